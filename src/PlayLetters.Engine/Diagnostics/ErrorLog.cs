@@ -1,0 +1,53 @@
+namespace PlayLetters.Engine.Diagnostics;
+
+/// <summary>
+/// Errors and warnings of the running game. A step that throws lands here with its object's name and step,
+/// and the frame goes on. Kept in memory (the newest entries) and echoed to a writer when one is set.
+/// </summary>
+public sealed class ErrorLog(Trace trace)
+{
+    public const int Capacity = 500;
+
+    private readonly Queue<ErrorEntry> _entries = new();
+
+    public TextWriter? Echo { get; set; }
+
+    public int ErrorCount { get; private set; }
+
+    public int WarningCount { get; private set; }
+
+    public IReadOnlyCollection<ErrorEntry> Entries => _entries;
+
+    public void Report(string source, string step, Exception exception, string? componentKind = null)
+    {
+        ErrorCount++;
+        string where = componentKind is null ? source : $"{source} ({componentKind})";
+        Add(new ErrorEntry(where, step, exception.Message, exception, false));
+        trace.Write("error", "object", where, "step", step, "message", exception.Message);
+        Echo?.WriteLine($"error: {where} {step}: {exception}");
+    }
+
+    public void Warn(string source, string message)
+    {
+        WarningCount++;
+        Add(new ErrorEntry(source, string.Empty, message, null, true));
+        Echo?.WriteLine($"warning: {source}: {message}");
+    }
+
+    public void Clear()
+    {
+        _entries.Clear();
+        ErrorCount = 0;
+        WarningCount = 0;
+    }
+
+    private void Add(ErrorEntry entry)
+    {
+        if (_entries.Count == Capacity)
+        {
+            _entries.Dequeue();
+        }
+
+        _entries.Enqueue(entry);
+    }
+}

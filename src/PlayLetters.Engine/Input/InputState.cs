@@ -1,0 +1,81 @@
+using System.Numerics;
+
+namespace PlayLetters.Engine.Input;
+
+/// <summary>
+/// The input of the current frame: the touches (finger 0 is the mouse on a desktop) and the primary pointer.
+/// Filled by the scene's <see cref="IInputSource"/> at the start of each frame.
+/// </summary>
+public sealed class InputState
+{
+    public const int MaxTouches = 10;
+
+    private readonly Touch[] _touches = new Touch[MaxTouches];
+
+    public int TouchCount { get; private set; }
+
+    /// <summary>The primary pointer (mouse or first finger) went down this frame.</summary>
+    public bool PrimaryDownThisFrame { get; private set; }
+
+    /// <summary>The primary pointer went up this frame.</summary>
+    public bool PrimaryUpThisFrame { get; private set; }
+
+    public bool PrimaryHeld { get; private set; }
+
+    /// <summary>Last known position of the primary pointer, in screen pixels.</summary>
+    public Vector2 PrimaryPosition { get; private set; }
+
+    /// <summary>Set by <see cref="Clear"/>: the rest of this frame sees no input.</summary>
+    public bool IsCleared { get; private set; }
+
+    public Touch GetTouch(int index)
+    {
+        if ((uint)index >= (uint)TouchCount)
+        {
+            throw new ArgumentOutOfRangeException(nameof(index), index, "no such touch this frame");
+        }
+
+        return _touches[index];
+    }
+
+    /// <summary>Adds a touch for this frame; the first one also drives the primary pointer.</summary>
+    public void AddTouch(in Touch touch)
+    {
+        if (TouchCount == MaxTouches)
+        {
+            return;
+        }
+
+        _touches[TouchCount++] = touch;
+        if (touch.FingerId == 0)
+        {
+            SetPrimary(touch.Position, touch.Phase == TouchPhase.Began, touch.Phase is TouchPhase.Ended or TouchPhase.Canceled, touch.IsDown);
+        }
+    }
+
+    /// <summary>Sets the primary pointer directly (a mouse that is not reported as a touch).</summary>
+    public void SetPrimary(Vector2 position, bool downThisFrame, bool upThisFrame, bool held)
+    {
+        PrimaryPosition = position;
+        PrimaryDownThisFrame |= downThisFrame;
+        PrimaryUpThisFrame |= upThisFrame;
+        PrimaryHeld = held;
+    }
+
+    /// <summary>Forgets this frame's touches and pointer transitions, so later steps of the frame see none.</summary>
+    public void Clear()
+    {
+        TouchCount = 0;
+        PrimaryDownThisFrame = false;
+        PrimaryUpThisFrame = false;
+        IsCleared = true;
+    }
+
+    internal void BeginFrame()
+    {
+        TouchCount = 0;
+        PrimaryDownThisFrame = false;
+        PrimaryUpThisFrame = false;
+        IsCleared = false;
+    }
+}

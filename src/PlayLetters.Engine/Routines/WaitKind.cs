@@ -1,0 +1,9 @@
+namespace PlayLetters.Engine.Routines;
+
+public enum WaitKind
+{
+    NextFrame,
+    Seconds,
+    Until,
+    Waitable,
+}

@@ -1,0 +1,8 @@
+namespace PlayLetters.Engine.Services;
+
+public enum PreferenceKind
+{
+    Int,
+    Float,
+    String,
+}

@@ -1,0 +1,104 @@
+using System.Text.Json;
+
+namespace PlayLetters.Engine.Services;
+
+/// <summary>The preferences file format: {"version":1,"values":{"key":{"int":1}|{"float":0.5}|{"string":"x"}}}.</summary>
+internal static class PreferencesFile
+{
+    public const int Version = 1;
+
+    /// <summary>Reads a whole file; any fault of shape or type makes it unreadable (null).</summary>
+    public static Dictionary<string, PreferenceValue>? TryRead(byte[] bytes)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(bytes);
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("values", out var values) || values.ValueKind != JsonValueKind.Object)
+            {
+                return null;
+            }
+
+            var result = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+            foreach (var entry in values.EnumerateObject())
+            {
+                if (!TryReadValue(entry.Value, out var value))
+                {
+                    return null;
+                }
+
+                result[entry.Name] = value;
+            }
+
+            return result;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    public static byte[] Write(IReadOnlyDictionary<string, PreferenceValue> values)
+    {
+        using var stream = new MemoryStream();
+        using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        {
+            w.WriteStartObject();
+            w.WriteNumber("version", Version);
+            w.WriteStartObject("values");
+            foreach (var (key, value) in values.OrderBy(static p => p.Key, StringComparer.Ordinal))
+            {
+                w.WriteStartObject(key);
+                switch (value.Kind)
+                {
+                    case PreferenceKind.Int: w.WriteNumber("int", value.Int); break;
+                    case PreferenceKind.Float: w.WriteNumber("float", value.Float); break;
+                    default: w.WriteString("string", value.Text); break;
+                }
+
+                w.WriteEndObject();
+            }
+
+            w.WriteEndObject();
+            w.WriteEndObject();
+        }
+
+        return stream.ToArray();
+    }
+
+    private static bool TryReadValue(JsonElement e, out PreferenceValue value)
+    {
+        value = default;
+        if (e.ValueKind != JsonValueKind.Object)
+        {
+            return false;
+        }
+
+        using var props = e.EnumerateObject();
+        if (!props.MoveNext())
+        {
+            return false;
+        }
+
+        var p = props.Current;
+        if (props.MoveNext())
+        {
+            return false;
+        }
+
+        switch (p.Name)
+        {
+            case "int" when p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out int i):
+                value = PreferenceValue.Of(i);
+                return true;
+            case "float" when p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetSingle(out float f) && float.IsFinite(f):
+                value = PreferenceValue.Of(f);
+                return true;
+            case "string" when p.Value.ValueKind == JsonValueKind.String:
+                value = PreferenceValue.Of(p.Value.GetString()!);
+                return true;
+            default:
+                return false;
+        }
+    }
+}
