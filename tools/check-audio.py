@@ -1,0 +1,185 @@
+#!/usr/bin/env python3
+"""Measures the game's clips, since nobody can listen to a hundred of them each build.
+
+Usage: check-audio.py AUDIO_DIR
+
+For every .ogg: length, peak, average (RMS) level, DC offset, silence at the
+start and the end; for the loops, how well the end meets the start. Checks that
+the clip names are unique across the folders, that speech sits at one level and
+that letters and words are not too long. When pocketsphinx and its US English
+model are installed, also asks it which letter or word each spoken clip is
+(out of all of them) as a rough test that the voice is understandable.
+Exits 1 when a limit is broken.
+"""
+import array
+import math
+import os
+import shutil
+import subprocess
+import sys
+import tempfile
+
+RATE = 44100
+SILENCE_DB = -45.0      # a 5 ms window quieter than this counts as silence
+MAX_EDGE_SILENCE = 0.05
+SPEECH_RMS_SPREAD = 2.0
+LIMITS = {"Letters": (0.3, 1.2), "Words": (0.2, 2.0), "Voice": (0.2, 2.0)}
+LOOPS = {("Music", None), ("Effects", "Drawing")}
+MODEL = "/usr/share/pocketsphinx/model/en-us"
+
+LETTER_PHONES = {
+    "A": "EY", "B": "B IY", "C": "S IY", "D": "D IY", "E": "IY", "F": "EH F", "G": "JH IY",
+    "H": "EY CH", "I": "AY", "J": "JH EY", "K": "K EY", "L": "EH L", "M": "EH M", "N": "EH N",
+    "O": "OW", "P": "P IY", "Q": "K Y UW", "R": "AA R", "S": "EH S", "T": "T IY", "U": "Y UW",
+    "V": "V IY", "W": "D AH B AH L Y UW", "X": "EH K S", "Y": "W AY", "Z": "Z IY",
+}
+
+
+def decode(path, rate=RATE):
+    raw = subprocess.run(
+        ["sox", path, "-t", "raw", "-e", "signed", "-b", "16", "-c", "1", "-r", str(rate), "-"],
+        check=True, capture_output=True).stdout
+    return [v / 32768.0 for v in array.array("h", raw)]
+
+
+def to_db(x):
+    return 20.0 * math.log10(x) if x > 1e-9 else -120.0
+
+
+def rms(xs):
+    return math.sqrt(sum(v * v for v in xs) / len(xs)) if xs else 0.0
+
+
+def edge_silence(xs):
+    w = int(0.005 * RATE)
+    loud = [to_db(rms(xs[i:i + w])) > SILENCE_DB for i in range(0, len(xs) - w + 1, w)]
+    if not any(loud):
+        return len(xs) / RATE, len(xs) / RATE
+    lead = loud.index(True) * w
+    trail = (len(loud) - 1 - loud[::-1].index(True)) * w
+    return lead / RATE, max(0, len(xs) - trail - w) / RATE
+
+
+def joint(xs):
+    """How the loop's wrap compares with the rest of the loop.
+
+    Returns the sample step at the wrap as a share of the clip's loud (99th
+    percentile) step, and the change of 10 ms level across the wrap as a share
+    of the largest such change anywhere else in the loop; above 1 the joint
+    stands out from everything the loop does anyway."""
+    steps = sorted(abs(xs[i + 1] - xs[i]) for i in range(0, len(xs) - 1, 7))
+    p99 = steps[int(len(steps) * 0.99)] or 1e-9
+    wrap = abs(xs[0] - xs[-1])
+    w = int(0.01 * RATE)
+    n = len(xs) // w
+    levels = [to_db(rms(xs[i * w:(i + 1) * w])) for i in range(n)]
+    inner = max(abs(levels[i + 1] - levels[i]) for i in range(n - 1)) or 1e-9
+    across = abs(levels[0] - levels[-1])
+    return wrap / p99, across / inner
+
+
+def recognise(clips):
+    """Closed-set recognition of the spoken clips; returns (right, total, misses) or None."""
+    exe = shutil.which("pocketsphinx_continuous")
+    if exe is None or not os.path.isdir(MODEL):
+        return None
+    words = {}
+    with open(os.path.join(MODEL, "cmudict-en-us.dict")) as f:
+        for line in f:
+            head, _, phones = line.strip().partition(" ")
+            words.setdefault(head, phones)
+    tokens = {}
+    for stem in clips:
+        if stem in LETTER_PHONES:
+            tokens[stem] = ["letter_" + stem.lower()]
+        else:
+            tokens[stem] = [t for t in stem.lower().split() if t in words]
+    with tempfile.TemporaryDirectory() as tmp:
+        with open(os.path.join(tmp, "clips.dict"), "w") as d:
+            for stem, toks in tokens.items():
+                for t in toks:
+                    d.write(f"{t} {LETTER_PHONES[stem] if t.startswith('letter_') else words[t]}\n")
+        with open(os.path.join(tmp, "clips.gram"), "w") as g:
+            g.write("#JSGF V1.0;\ngrammar clips;\npublic <clip> = ")
+            g.write(" | ".join(" ".join(t) for t in tokens.values() if t) + ";\n")
+        right, misses = 0, []
+        for stem, path in clips.items():
+            wav = os.path.join(tmp, "in.wav")
+            subprocess.run(["sox", path, "-r", "16000", "-c", "1", "-b", "16", wav, "pad", "0.3", "0.3"], check=True)
+            out = subprocess.run(
+                [exe, "-hmm", os.path.join(MODEL, "en-us"), "-dict", os.path.join(tmp, "clips.dict"),
+                 "-jsgf", os.path.join(tmp, "clips.gram"), "-infile", wav, "-logfn", os.devnull],
+                capture_output=True, text=True).stdout.strip()
+            if out == " ".join(tokens[stem]):
+                right += 1
+            else:
+                misses.append(f"{stem} heard as '{out}'")
+    return right, len(clips), misses
+
+
+def main():
+    if len(sys.argv) != 2:
+        print(__doc__.strip(), file=sys.stderr)
+        sys.exit(2)
+    top = sys.argv[1]
+    problems, seen, speech, total = [], {}, {}, 0
+    print(f"{'clip':34} {'secs':>5} {'peak':>6} {'rms':>6} {'dc':>7} {'lead':>5} {'trail':>5}")
+    for folder in sorted(os.listdir(top)):
+        path = os.path.join(top, folder)
+        if not os.path.isdir(path):
+            continue
+        for name in sorted(os.listdir(path)):
+            if not name.endswith(".ogg"):
+                continue
+            stem, file = name[:-4], os.path.join(path, name)
+            total += os.path.getsize(file)
+            if stem in seen:
+                problems.append(f"name {stem} is in both {seen[stem]} and {folder}")
+            seen[stem] = folder
+            xs = decode(file)
+            secs = len(xs) / RATE
+            peak = to_db(max(abs(v) for v in xs))
+            level = to_db(rms(xs))
+            dc = sum(xs) / len(xs)
+            lead, trail = edge_silence(xs)
+            line = f"{folder + '/' + stem:34} {secs:5.2f} {peak:6.1f} {level:6.1f} {dc:7.4f} {lead:5.3f} {trail:5.3f}"
+            loop = (folder, None) in LOOPS or (folder, stem) in LOOPS
+            if loop:
+                step, level_step = joint(xs)
+                line += f"  loop joint: sample step {step:.2f}, level step {level_step:.2f} (of the loop's own)"
+                if step > 1.0 or level_step > 1.0:
+                    problems.append(f"{stem}: the loop's joint is audible")
+            elif lead > MAX_EDGE_SILENCE or trail > MAX_EDGE_SILENCE:
+                problems.append(f"{stem}: silence at an end ({lead:.3f} s, {trail:.3f} s)")
+            print(line)
+            if peak > -0.5:
+                problems.append(f"{stem}: peak {peak:.1f} dBFS is too close to clipping")
+            if abs(dc) > 0.002:
+                problems.append(f"{stem}: DC offset {dc:.4f}")
+            if folder in LIMITS:
+                low, high = LIMITS[folder]
+                if not low <= secs <= high:
+                    problems.append(f"{stem}: {secs:.2f} s is outside {low}-{high} s")
+                speech[stem] = (level, file)
+    if speech:
+        levels = sorted(v[0] for v in speech.values())
+        print(f"speech RMS: {levels[0]:.1f} to {levels[-1]:.1f} dBFS over {len(levels)} clips")
+        if levels[-1] - levels[0] > SPEECH_RMS_SPREAD:
+            problems.append(f"speech levels spread over {levels[-1] - levels[0]:.1f} dB")
+    print(f"total size: {total / 1024:.0f} KiB")
+    spoken = {s: v[1] for s, v in speech.items() if seen[s] in ("Letters", "Words")}
+    result = recognise(spoken)
+    if result is None:
+        print("recognition check skipped (install pocketsphinx pocketsphinx-en-us)")
+    else:
+        right, count, misses = result
+        print(f"recognised {right} of {count} spoken letters and words")
+        for m in misses:
+            print("  " + m)
+    for p in problems:
+        print("PROBLEM: " + p)
+    sys.exit(1 if problems else 0)
+
+
+if __name__ == "__main__":
+    main()
