@@ -2,9 +2,18 @@ namespace PlayLetters.Desktop;
 
 public static class Program
 {
-    public static int Main()
+    public static int Main(string[] args)
     {
-        Console.WriteLine($"PlayLetters {typeof(Program).Assembly.GetName().Version}");
-        return 0;
+        try
+        {
+            return DesktopProgram.Run(args, Console.Out, Console.Error);
+        }
+#pragma warning disable CA1031 // The last line of defence: any failure becomes exit code 1 with its reason.
+        catch (Exception e)
+#pragma warning restore CA1031
+        {
+            Console.Error.WriteLine($"PlayLetters: error: {e}");
+            return DesktopProgram.ExitError;
+        }
     }
 }

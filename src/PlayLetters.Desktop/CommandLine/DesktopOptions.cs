@@ -1,0 +1,42 @@
+namespace PlayLetters.Desktop.CommandLine;
+
+/// <summary>What the command line asked for; see <see cref="CommandLineParser"/> for the syntax.</summary>
+public sealed record DesktopOptions
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    public int Width { get; init; } = DefaultWidth;
+
+    public int Height { get; init; } = DefaultHeight;
+
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Null: a fresh seed each run.</summary>
+    public int? Seed { get; init; }
+
+    public bool FixedStep { get; init; }
+
+    /// <summary>Quit after this many frames; null runs until the window closes (or the script ends).</summary>
+    public int? Frames { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    public string? ProfileFolder { get; init; }
+
+    public bool Headless { get; init; }
+
+    public string? ScriptPath { get; init; }
+
+    public string? TracePath { get; init; }
+
+    public bool Demo { get; init; }
+
+    public float? MonkeySeconds { get; init; }
+
+    public bool Bench { get; init; }
+
+    public string? ArtSheetPath { get; init; }
+
+    public bool Help { get; init; }
+}

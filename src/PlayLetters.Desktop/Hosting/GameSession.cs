@@ -1,0 +1,83 @@
+using System.Security.Cryptography;
+using PlayLetters.Desktop.CommandLine;
+using PlayLetters.Desktop.Scripting;
+using PlayLetters.Engine.Audio;
+using PlayLetters.Engine.Scene;
+using PlayLetters.Engine.Services;
+
+namespace PlayLetters.Desktop.Hosting;
+
+/// <summary>
+/// Everything one run of the program owns besides the window: the scene, its preferences, trace file, sound
+/// device and input script. Disposing saves the preferences and closes the files.
+/// </summary>
+internal sealed class GameSession : IDisposable
+{
+    private readonly StreamWriter? _traceFile;
+    private bool _disposed;
+
+    public GameSession(DesktopOptions options, IReadOnlyList<ScriptCommand>? script, TextWriter log)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        Options = options;
+        Log = log;
+        Seed = options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
+        Scene = new Scene(Seed);
+        Scene.ScreenWidth = options.Width;
+        Scene.ScreenHeight = options.Height;
+        Scene.Time.FixedStep = options.FixedStep || options.Headless;
+        Scene.Errors.Echo = log;
+        if (options.TracePath is not null)
+        {
+            _traceFile = new StreamWriter(options.TracePath, append: false) { AutoFlush = false };
+            Scene.Trace.WriteTo(_traceFile);
+        }
+
+        Preferences = Preferences.Open(options.ProfileFolder ?? Preferences.DefaultFolder(), Scene.Errors, Scene.Trace);
+        Scene.Services.Set(Preferences);
+        if (script is not null)
+        {
+            Script = new ScriptPlayer(script, clickTargets: null, log);
+            Scene.InputSource = Script;
+        }
+    }
+
+    public DesktopOptions Options { get; }
+
+    public TextWriter Log { get; }
+
+    public int Seed { get; }
+
+    public Scene Scene { get; }
+
+    public Preferences Preferences { get; }
+
+    public ScriptPlayer? Script { get; }
+
+    public IAudioDevice? Audio { get; private set; }
+
+    public void UseAudio(IAudioDevice device)
+    {
+        Audio = device;
+        AudioDeviceSystem.Install(Scene, device);
+    }
+
+    /// <summary>Whether the run is over after the frame just stepped: the frame limit, or the end of a script when no limit was given.</summary>
+    public bool ShouldQuit =>
+        Options.Frames is int n ? Scene.Time.FrameCount >= n : Script is { IsFinished: true };
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        Preferences.Save();
+        Scene.Trace.Flush();
+        Scene.Trace.WriteTo(null);
+        _traceFile?.Dispose();
+        (Audio as IDisposable)?.Dispose();
+    }
+}

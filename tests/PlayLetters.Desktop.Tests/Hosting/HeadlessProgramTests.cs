@@ -1,0 +1,78 @@
+using System.Text.Json;
+
+namespace PlayLetters.Desktop.Tests.Hosting;
+
+public sealed class HeadlessProgramTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("desktop-run").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Theory]
+    [InlineData("--frames", 2)]
+    [InlineData("--demo", 2)]
+    [InlineData("--monkey 3", 2)]
+    [InlineData("--art-sheet sheet.png", 2)]
+    [InlineData("--script does-not-exist.txt", 2)]
+    [InlineData("--help", 0)]
+    public void Exit_codes_follow_the_command_line(string line, int code)
+    {
+        var (exit, output, errors) = Run(line.Split(' '));
+        Assert.Equal(code, exit);
+        if (code == 2)
+        {
+            Assert.Single(errors.Trim().Split('\n'));
+            Assert.StartsWith("PlayLetters: ", errors, StringComparison.Ordinal);
+        }
+        else
+        {
+            Assert.Contains("usage:", output, StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
+    public void A_bad_script_line_exits_2_naming_the_line()
+    {
+        string script = Path.Combine(_folder, "bad.txt");
+        File.WriteAllText(script, "wait 1\nfly 2 3\n");
+        var (exit, _, errors) = Run(["--headless", "--script", script]);
+        Assert.Equal(2, exit);
+        Assert.Contains("line 2: unknown command 'fly'", errors, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_headless_run_steps_its_frames_writes_the_trace_and_saves_the_preferences()
+    {
+        string trace = Path.Combine(_folder, "trace.jsonl");
+        string profile = Path.Combine(_folder, "profile");
+        var (exit, output, errors) = Run(["--headless", "--frames", "30", "--seed", "4", "--trace", trace, "--profile", profile, "--bench"]);
+
+        Assert.True(exit == 0, errors);
+        Assert.Contains("bench: 30 frames", output, StringComparison.Ordinal);
+        Assert.True(File.Exists(Path.Combine(profile, "preferences.json")));
+        string[] lines = File.ReadAllLines(trace);
+        Assert.NotEmpty(lines);
+        Assert.All(lines, l => JsonDocument.Parse(l).Dispose());
+        Assert.Contains(lines, l => l.Contains("\"e\":\"instantiate\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_scripted_headless_run_ends_when_its_script_does()
+    {
+        string script = Path.Combine(_folder, "s.txt");
+        File.WriteAllText(script, "tap 0 0\nwait 0.5\n");
+        var (exit, output, errors) = Run(["--headless", "--script", script, "--bench", "--profile", _folder]);
+        Assert.True(exit == 0, errors);
+
+        // Down on frame 1, up on frame 2; the wait starts on frame 3 and is over 30 frames later.
+        Assert.Contains("bench: 33 frames", output, StringComparison.Ordinal);
+    }
+
+    private static (int Exit, string Output, string Errors) Run(string[] args)
+    {
+        using var output = new StringWriter();
+        using var errors = new StringWriter();
+        int exit = DesktopProgram.Run(args, output, errors);
+        return (exit, output.ToString(), errors.ToString());
+    }
+}

@@ -1,0 +1,57 @@
+using PlayLetters.Desktop.CommandLine;
+using PlayLetters.Desktop.Hosting;
+using PlayLetters.Engine.Scene;
+using SkiaSharp;
+
+namespace PlayLetters.Desktop.Tests.Window;
+
+/// <summary>Runs a scene in the real window for a few frames and reads the last frame back as a bitmap.</summary>
+internal sealed class WindowRun : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("window-run").FullName;
+
+    public SKBitmap? Frame { get; private set; }
+
+    public string Log { get; private set; } = string.Empty;
+
+    public GameSession Run(Action<Scene> build, int frames = 3, int width = 640, int height = 360)
+    {
+        string shot = Path.Combine(_folder, "frame.png");
+        var options = new DesktopOptions
+        {
+            Width = width,
+            Height = height,
+            Frames = frames,
+            FixedStep = true,
+            Seed = 1,
+            ScreenshotPath = shot,
+            ProfileFolder = _folder,
+        };
+        using var log = new StringWriter();
+        var session = new GameSession(options, script: null, log);
+        try
+        {
+            WindowLoop.Run(session, stats: null, s => build(s.Scene));
+        }
+        finally
+        {
+            session.Dispose();
+            Log = log.ToString();
+        }
+
+        Frame = SKBitmap.Decode(shot);
+        return session;
+    }
+
+    public uint PixelAt(int x, int y)
+    {
+        var c = Frame!.GetPixel(x, y);
+        return ((uint)c.Red << 16) | ((uint)c.Green << 8) | c.Blue;
+    }
+
+    public void Dispose()
+    {
+        Frame?.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+}
