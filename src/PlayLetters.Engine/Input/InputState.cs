@@ -25,6 +25,12 @@ public sealed class InputState
     /// <summary>Last known position of the primary pointer, in screen pixels.</summary>
     public Vector2 PrimaryPosition { get; private set; }
 
+    /// <summary>The UI took this frame's press of the primary pointer, so no 2D collider gets it.</summary>
+    public bool PrimaryPressUsed { get; private set; }
+
+    /// <summary>The primary pointer is over a UI raycast target this frame (set by the UI pointer stage).</summary>
+    public bool PointerOverUi { get; set; }
+
     /// <summary>Set by <see cref="Clear"/>: the rest of this frame sees no input.</summary>
     public bool IsCleared { get; private set; }
 
@@ -62,6 +68,9 @@ public sealed class InputState
         PrimaryHeld = held;
     }
 
+    /// <summary>Marks this frame's press as taken by the UI.</summary>
+    public void UsePrimaryPress() => PrimaryPressUsed = true;
+
     /// <summary>Forgets this frame's touches and pointer transitions, so later steps of the frame see none.</summary>
     public void Clear()
     {
@@ -76,6 +85,8 @@ public sealed class InputState
         TouchCount = 0;
         PrimaryDownThisFrame = false;
         PrimaryUpThisFrame = false;
+        PrimaryPressUsed = false;
+        PointerOverUi = false;
         IsCleared = false;
     }
 }

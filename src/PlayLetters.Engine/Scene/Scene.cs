@@ -204,7 +204,7 @@ public sealed partial class Scene
     /// <summary>Sends a press to the object under the primary pointer when it went down this frame.</summary>
     private void SendColliderPresses()
     {
-        if (!Input.PrimaryDownThisFrame)
+        if (!Input.PrimaryDownThisFrame || Input.PrimaryPressUsed)
         {
             return;
         }
