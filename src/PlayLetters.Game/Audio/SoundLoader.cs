@@ -1,0 +1,11 @@
+using PlayLetters.Engine.Scene;
+
+namespace PlayLetters.Game.Audio;
+
+/// <summary>For scene buttons: play an effect by name (no sound gate) or toggle the effects.</summary>
+public sealed class SoundLoader : Component
+{
+    public void PlaySound(string sound) => AudioManager.instance?.PlaySound(sound);
+
+    public void MuteUnmute() => AudioManager.instance?.MuteSFX();
+}

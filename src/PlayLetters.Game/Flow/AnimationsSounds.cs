@@ -1,0 +1,31 @@
+using PlayLetters.Engine.Audio;
+using PlayLetters.Engine.Scene;
+
+namespace PlayLetters.Game.Flow;
+
+/// <summary>The male guide's voice lines (0 yay, 1 sad, 2 groan) on his own audio source; a new line cuts off the last.</summary>
+public sealed class AnimationsSounds : Component
+{
+    public AudioClip?[] soundList = new AudioClip?[3];
+
+    public AudioSource? source;
+
+    protected override void OnCreate() => source = GetComponent<AudioSource>();
+
+    public void PlayYayAudio() => PlayLine(0);
+
+    public void PlaySadAudio() => PlayLine(1);
+
+    public void PlayGroanAudio() => PlayLine(2);
+
+    private void PlayLine(int index)
+    {
+        if (!GamePreferences.SoundIsOn(Scene) || source is null)
+        {
+            return;
+        }
+
+        source.Clip = soundList[index];
+        source.Play();
+    }
+}

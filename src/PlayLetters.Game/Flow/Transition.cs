@@ -1,0 +1,17 @@
+using PlayLetters.Engine.Animation;
+using PlayLetters.Engine.Scene;
+
+namespace PlayLetters.Game.Flow;
+
+/// <summary>Plays the screen transition on the panel tagged "TransitionPanelNoLoad".</summary>
+public sealed class Transition : Component
+{
+    public const string TriggerName = "Transition";
+
+    public Animator transition = null!;
+
+    protected override void OnCreate() =>
+        transition = Scene.FindWithTag(GameTags.TransitionPanel)!.GetComponent<Animator>()!;
+
+    public void TransitionIntoNext() => transition.SetTrigger(TriggerName);
+}
