@@ -1,0 +1,41 @@
+using PlayLetters.Engine.Audio;
+using PlayLetters.Engine.Diagnostics;
+using PlayLetters.Engine.Rendering;
+using PlayLetters.Game.Audio;
+
+namespace PlayLetters.Game.Assets;
+
+/// <summary>Everything the start scene and its templates draw and play, loaded once from the content folder.</summary>
+public sealed class GameContent
+{
+    private GameContent(string root, ArtLibrary art, AudioContent audio)
+    {
+        Root = root;
+        Art = art;
+        Audio = audio;
+    }
+
+    /// <summary>The content folder (Art, Alphabet, Audio below it).</summary>
+    public string Root { get; }
+
+    public ArtLibrary Art { get; }
+
+    public AudioContent Audio { get; }
+
+    /// <summary>Letter pictures "A".."Z" in letter index order.</summary>
+    public List<Sprite> UpperLetters { get; } = [];
+
+    /// <summary>Letter pictures "a".."z" in letter index order.</summary>
+    public List<Sprite> LowerLetters { get; } = [];
+
+    /// <summary>The content beside the program (or <paramref name="root"/>), its clips loaded through <paramref name="device"/>.</summary>
+    public static GameContent Load(string root, IAudioDevice device, ErrorLog? log = null)
+    {
+        var art = ArtLibrary.Load(Path.Combine(root, "Art"), log);
+        var audio = AudioContent.Load(Path.Combine(root, "Audio"), device, log);
+        return new GameContent(root, art, audio);
+    }
+
+    /// <summary>The content folder the build copies beside the game's assemblies.</summary>
+    public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, "Content");
+}
