@@ -81,17 +81,51 @@ public sealed partial class Animator
         }
 
         SceneObject? target = SceneObject;
-        if (path.Length > 0)
+        if (path.Contains('/', StringComparison.Ordinal))
         {
             foreach (var name in path.Split('/'))
             {
                 target = target?.FindChild(name);
             }
         }
+        else if (path.Length > 0)
+        {
+            target = FindBelow(SceneObject, path);
+        }
+
+        // Two paths to one object drive one part, so they share one rest pose.
+        for (int i = 0; i < parts.Count; i++)
+        {
+            if (target is not null && ReferenceEquals(parts[i].Target, target))
+            {
+                byPath[path] = i;
+                return i;
+            }
+        }
 
         parts.Add(new AnimatorPart(target));
         byPath[path] = parts.Count - 1;
         return parts.Count - 1;
+    }
+
+    private static SceneObject? FindBelow(SceneObject o, string name)
+    {
+        for (int i = 0; i < o.ChildCount; i++)
+        {
+            var child = o.GetChild(i);
+            if (child.Name == name)
+            {
+                return child;
+            }
+
+            var found = FindBelow(child, name);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
     }
 
     private void WriteRest()

@@ -1,7 +1,8 @@
 namespace PlayLetters.Engine.Animation;
 
 /// <summary>One channel of one part over time. <see cref="Path"/> names the part: "" for the animator's own object,
-/// else child names joined by '/'.</summary>
+/// child names joined by '/' for a path from it, or a single name for the first object of that name below it
+/// (depth first). A part that is not found is left alone.</summary>
 public sealed class ClipCurve
 {
     private readonly FloatKey[] _keys;

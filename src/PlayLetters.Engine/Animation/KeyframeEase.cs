@@ -13,4 +13,7 @@ public enum KeyframeEase
     InCubic,
     OutCubic,
     InOutCubic,
+
+    /// <summary>Overshoots a little, then settles.</summary>
+    OutBack,
 }

@@ -12,6 +12,7 @@ public static class KeyframeEases
         KeyframeEase.InCubic => t * t * t,
         KeyframeEase.OutCubic => 1f - ((1f - t) * (1f - t) * (1f - t)),
         KeyframeEase.InOutCubic => t < 0.5f ? 4f * t * t * t : 1f - (MathF.Pow((-2f * t) + 2f, 3f) * 0.5f),
+        KeyframeEase.OutBack => 1f + (2.70158f * MathF.Pow(t - 1f, 3f)) + (1.70158f * MathF.Pow(t - 1f, 2f)),
         _ => t,
     };
 

@@ -1,0 +1,56 @@
+using PlayLetters.Engine.Scene;
+
+namespace PlayLetters.Engine.UI;
+
+/// <summary>Finds UI elements the way a script names them ("click NAME"): by object name or by the plain text of a
+/// label on the element or below it.</summary>
+public static class UiQuery
+{
+    /// <summary>The first active, enabled button or slider (creation order of objects) whose object is named
+    /// <paramref name="name"/>, else the first whose label reads <paramref name="name"/>.</summary>
+    public static Selectable? Find(Scene.Scene scene, string name)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(name);
+        Selectable? byLabel = null;
+        for (int i = 0; i < scene.ObjectCount; i++)
+        {
+            var o = scene.GetObjectAt(i);
+            if (o.IsRemoved || !o.ActiveInHierarchy || o.GetComponent<Selectable>() is not { IsActiveAndEnabled: true } selectable)
+            {
+                continue;
+            }
+
+            if (o.Name == name)
+            {
+                return selectable;
+            }
+
+            byLabel ??= HasLabel(o, name) ? selectable : null;
+        }
+
+        return byLabel;
+    }
+
+    /// <summary>Clicks the button found by <see cref="Find"/>; false when there is no such interactable button.</summary>
+    public static bool Click(Scene.Scene scene, string name) => Find(scene, name) is Button button && button.Click();
+
+    private static bool HasLabel(SceneObject o, string name)
+    {
+        if (o.GetComponent<UiText>() is { IsActiveAndEnabled: true } text && text.PlainText.Trim() == name)
+        {
+            return true;
+        }
+
+        for (int i = 0; i < o.ChildCount; i++)
+        {
+            var child = o.GetChild(i);
+            if (child.ActiveInHierarchy && child.GetComponent<Selectable>() is null && HasLabel(child, name))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
