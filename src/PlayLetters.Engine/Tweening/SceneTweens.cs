@@ -1,0 +1,13 @@
+namespace PlayLetters.Engine.Tweening;
+
+/// <summary>Scene-wide tween calls.</summary>
+public static class SceneTweens
+{
+    public static TweenRunner Tweens(this Scene.Scene scene) => TweenRunner.Of(scene);
+
+    /// <summary>An empty sequence, already playing; fill it in the same frame.</summary>
+    public static Sequence NewSequence(this Scene.Scene scene) => TweenRunner.Of(scene).Sequence();
+
+    /// <summary>Kills every tween of the scene; none completes unless <paramref name="complete"/>.</summary>
+    public static void KillAllTweens(this Scene.Scene scene, bool complete = false) => TweenRunner.Of(scene).KillAll(complete);
+}

@@ -1,0 +1,17 @@
+namespace PlayLetters.Engine.Tweening;
+
+internal enum TweenKind
+{
+    Position,
+    LocalPosition,
+    LocalScale,
+    Rotation,
+    LocalRotation,
+    Color,
+    Alpha,
+    Float,
+    Vector,
+    ColorValue,
+    Shake,
+    Punch,
+}

@@ -1,0 +1,273 @@
+using PlayLetters.Engine.Routines;
+
+namespace PlayLetters.Engine.Tweening;
+
+/// <summary>
+/// Pooled record behind a tween or a sequence: its clock, loops and callbacks. What it changes lives in the
+/// subclasses. <see cref="Version"/> grows on every kill, so a handle taken before a reuse no longer reaches it.
+/// </summary>
+internal abstract class TweenNode(TweenRunner runner) : IWaitable
+{
+    public TweenRunner Runner { get; } = runner;
+
+    public int Version { get; private set; }
+
+    public bool IsLive { get; private set; }
+
+    /// <summary>Waiting in the runner's release list for the end of its pass.</summary>
+    public bool PendingRelease { get; set; }
+
+    /// <summary>The sequence that plays this tween; such a tween does not run by itself.</summary>
+    public SequenceNode? Owner { get; set; }
+
+    public bool Playing { get; set; }
+
+    public bool Backwards { get; private set; }
+
+    public bool IsComplete { get; private set; }
+
+    public int CreatedFrame { get; private set; }
+
+    public float Delay { get; set; }
+
+    /// <summary>How many times it plays; -1 for no end.</summary>
+    public int Loops { get; set; } = 1;
+
+    public int CompletedLoops { get; private set; }
+
+    /// <summary>Seconds into the current loop, its delay included.</summary>
+    public double Position { get; private set; }
+
+    public TweenCallback StartCallback { get; set; }
+
+    public TweenCallback CompleteCallback { get; set; }
+
+    public abstract float Duration { get; }
+
+    public abstract bool TargetGone { get; }
+
+    public abstract string TargetName { get; }
+
+    /// <summary>Grows on restart and kill, so a step notices when a callback changed its course.</summary>
+    protected int Stamp { get; private set; }
+
+    /// <summary>Sequences wait out their delay at the start of every loop; tweens only before the first.</summary>
+    protected abstract bool DelayEveryLoop { get; }
+
+    private bool Started { get; set; }
+
+    private float CycleDelay => DelayEveryLoop || CompletedLoops == 0 ? Delay : 0f;
+
+    public bool IsWaitOver(int token) => token != Version || !IsLive || IsComplete;
+
+    /// <summary>Shows the state at <paramref name="time"/> seconds into the content (delay excluded).</summary>
+    public abstract void Goto(float time, bool forward);
+
+    /// <summary>Puts what it changed back to how it was at its start.</summary>
+    public abstract void Rewind();
+
+    public void Step(float deltaTime)
+    {
+        if (!Playing)
+        {
+            return;
+        }
+
+        if (TargetGone)
+        {
+            Retire();
+            return;
+        }
+
+        int stamp = Stamp;
+        if (!Started)
+        {
+            Started = true;
+            if (!InvokeStillSame(StartCallback, stamp))
+            {
+                return;
+            }
+        }
+
+        if (Backwards)
+        {
+            StepBack(deltaTime);
+            return;
+        }
+
+        Position += deltaTime;
+        while (true)
+        {
+            float delay = CycleDelay;
+            double cycle = delay + Duration;
+            if (Position < cycle)
+            {
+                if (Position >= delay)
+                {
+                    Goto((float)(Position - delay), true);
+                }
+
+                return;
+            }
+
+            Goto(Duration, true);
+            if (stamp != Stamp)
+            {
+                return;
+            }
+
+            CompletedLoops++;
+            if (Loops >= 0 && CompletedLoops >= Loops)
+            {
+                IsComplete = true;
+                Playing = false;
+                if (InvokeStillSame(CompleteCallback, stamp) && IsComplete)
+                {
+                    Retire();
+                }
+
+                return;
+            }
+
+            Position -= cycle;
+            Rewind();
+            if (cycle <= 1e-6)
+            {
+                // A loop of no length plays once a frame, never endlessly within one.
+                Position = 0;
+                return;
+            }
+        }
+    }
+
+    public void Restart()
+    {
+        if (!IsLive || Owner is not null)
+        {
+            return;
+        }
+
+        Stamp++;
+        Rewind();
+        Position = 0;
+        CompletedLoops = 0;
+        IsComplete = false;
+        Backwards = false;
+        Playing = true;
+    }
+
+    /// <summary>Plays backwards from where it stands to the start of the current loop, then waits there paused.</summary>
+    public void SmoothRewind()
+    {
+        if (!IsLive || Owner is not null)
+        {
+            return;
+        }
+
+        Stamp++;
+        IsComplete = false;
+        Backwards = true;
+        Playing = true;
+    }
+
+    public void Play()
+    {
+        if (IsLive && Owner is null)
+        {
+            Backwards = false;
+            Playing = true;
+        }
+    }
+
+    public void Kill(bool complete)
+    {
+        if (!IsLive || Owner is not null)
+        {
+            return;
+        }
+
+        if (complete && !IsComplete)
+        {
+            int stamp = ++Stamp;
+            Goto(Duration, true);
+            IsComplete = true;
+            if (stamp == Stamp)
+            {
+                InvokeStillSame(CompleteCallback, stamp);
+            }
+        }
+
+        Retire();
+    }
+
+    /// <summary>Ends this run at once, silently; the record goes back to the pool at the end of the runner's pass.</summary>
+    public void Retire()
+    {
+        if (!IsLive)
+        {
+            return;
+        }
+
+        IsLive = false;
+        Playing = false;
+        Version++;
+        Stamp++;
+        StartCallback = default;
+        CompleteCallback = default;
+        DropReferences();
+        Runner.Release(this);
+    }
+
+    internal void BeginRun(int frame)
+    {
+        IsLive = true;
+        Playing = true;
+        Backwards = false;
+        IsComplete = false;
+        Started = false;
+        Owner = null;
+        CreatedFrame = frame;
+        Delay = 0f;
+        Loops = 1;
+        CompletedLoops = 0;
+        Position = 0;
+    }
+
+    /// <summary>Lets go of targets and children so a pooled record keeps nothing alive.</summary>
+    protected abstract void DropReferences();
+
+    /// <summary>Runs a callback, reporting what it throws; false when the callback killed or restarted this run.</summary>
+    protected bool InvokeStillSame(TweenCallback callback, int stamp)
+    {
+        if (callback.IsSet)
+        {
+            try
+            {
+                callback.Invoke();
+            }
+            catch (Exception e)
+            {
+                Runner.Report(this, "tween callback", e);
+            }
+        }
+
+        return stamp == Stamp && IsLive;
+    }
+
+    private void StepBack(float deltaTime)
+    {
+        Position -= deltaTime;
+        float delay = CycleDelay;
+        if (Position > delay)
+        {
+            Goto((float)(Position - delay), false);
+            return;
+        }
+
+        Goto(0f, false);
+        Position = 0;
+        CompletedLoops = 0;
+        Backwards = false;
+        Playing = false;
+    }
+}
