@@ -1,3 +1,4 @@
+using System.Numerics;
 using PlayLetters.Engine.Scene;
 
 namespace PlayLetters.Engine.UI;
@@ -34,6 +35,20 @@ public static class UiQuery
 
     /// <summary>Clicks the button found by <see cref="Find"/>; false when there is no such interactable button.</summary>
     public static bool Click(Scene.Scene scene, string name) => Find(scene, name) is Button button && button.Click();
+
+    /// <summary>The window point at the centre of the element found by <see cref="Find"/>, so a script can tap it
+    /// through real input (and meet whatever lies on top of it); false when there is none.</summary>
+    public static bool TryGetScreenCenter(Scene.Scene scene, string name, out Vector2 screen)
+    {
+        screen = default;
+        if (Find(scene, name)?.SceneObject.GetComponent<RectTransform>() is not { } rect)
+        {
+            return false;
+        }
+
+        screen = rect.ScreenRect.Center;
+        return true;
+    }
 
     private static bool HasLabel(SceneObject o, string name)
     {

@@ -86,6 +86,8 @@ public class PointerHitTests
         ui.Tap(new Vector2(960, 540));
 
         Assert.Equal(["Play"], clicks);
+        Assert.True(UiQuery.TryGetScreenCenter(ui.Scene, "Go", out var centre));
+        Assert.Equal(new Vector2(960, 540), centre);
         Assert.True(UiQuery.Click(ui.Scene, "Go"));
         Assert.True(UiQuery.Click(ui.Scene, "Play"));
         Assert.False(UiQuery.Click(ui.Scene, "Nothing"));
