@@ -1,0 +1,21 @@
+using Raylib_cs;
+using SkiaSharp;
+
+namespace PlayLetters.Desktop.Rendering;
+
+/// <summary>One cached raster: being drawn on a worker, or uploaded as a texture.</summary>
+internal sealed class RasterEntry(RasterKey key)
+{
+    public RasterKey Key { get; } = key;
+
+    public Task<SKBitmap?>? Job { get; set; }
+
+    public Texture2D Texture { get; set; }
+
+    public bool HasTexture { get; set; }
+
+    /// <summary>The rasterising failed; nothing will be drawn for it.</summary>
+    public bool Failed { get; set; }
+
+    public long LastUsedFrame { get; set; }
+}

@@ -1,0 +1,178 @@
+using Raylib_cs;
+using SkiaSharp;
+
+namespace PlayLetters.Desktop.Rendering;
+
+/// <summary>
+/// Textures of vector art by (source, pixel size). A picture not seen at a size before is rasterised on a worker
+/// thread and uploaded at the start of a later frame; meanwhile the source's last texture at another size stands
+/// in, or nothing is drawn. So the first frame never waits for art, and a window resize re-rasterises sharp.
+/// Entries unused for a while are freed. <see cref="Synchronous"/> rasterises at once (for tests that read pixels).
+/// </summary>
+internal sealed class TextureCache(Func<object, int, int, SKBitmap?> rasterize, TextWriter? log = null) : IDisposable
+{
+    public const int EvictAfterFrames = 300;
+
+    private readonly Dictionary<RasterKey, RasterEntry> _entries = [];
+    private readonly Dictionary<object, RasterEntry> _latest = new(ReferenceEqualityComparer.Instance);
+    private readonly List<RasterEntry> _pending = [];
+    private readonly List<RasterKey> _evict = [];
+    private long _frame;
+
+    public bool Synchronous { get; set; }
+
+    public int Count => _entries.Count;
+
+    public int PendingCount => _pending.Count;
+
+    /// <summary>The texture for <paramref name="source"/> at the size, or a stand-in; false when there is none yet.</summary>
+    public bool TryGet(object source, int width, int height, out Texture2D texture)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        var key = new RasterKey(source, Math.Clamp(width, 1, 4096), Math.Clamp(height, 1, 4096));
+        if (!_entries.TryGetValue(key, out var entry))
+        {
+            entry = new RasterEntry(key);
+            _entries[key] = entry;
+            Start(entry);
+        }
+
+        entry.LastUsedFrame = _frame;
+        if (entry.HasTexture)
+        {
+            texture = entry.Texture;
+            return true;
+        }
+
+        if (_latest.TryGetValue(source, out var standIn) && standIn.HasTexture)
+        {
+            standIn.LastUsedFrame = _frame;
+            texture = standIn.Texture;
+            return true;
+        }
+
+        texture = default;
+        return false;
+    }
+
+    /// <summary>Uploads what the workers finished and frees long-unused textures; once a frame, before drawing.</summary>
+    public void BeginFrame()
+    {
+        _frame++;
+        for (int i = _pending.Count - 1; i >= 0; i--)
+        {
+            var e = _pending[i];
+            if (e.Job is { IsCompleted: true })
+            {
+                _pending.RemoveAt(i);
+                Finish(e);
+            }
+        }
+
+        if (_frame % 60 == 0)
+        {
+            Evict();
+        }
+    }
+
+    /// <summary>Waits for every raster in flight and uploads it.</summary>
+    public void Flush()
+    {
+        foreach (var e in _pending)
+        {
+            e.Job?.Wait();
+            Finish(e);
+        }
+
+        _pending.Clear();
+    }
+
+    public void Dispose()
+    {
+        Flush();
+        foreach (var e in _entries.Values)
+        {
+            if (e.HasTexture)
+            {
+                Raylib.UnloadTexture(e.Texture);
+            }
+        }
+
+        _entries.Clear();
+        _latest.Clear();
+    }
+
+    private void Start(RasterEntry entry)
+    {
+        var key = entry.Key;
+        entry.Job = Synchronous
+            ? Task.FromResult(Rasterize(key))
+            : Task.Run(() => Rasterize(key));
+        if (Synchronous)
+        {
+            Finish(entry);
+        }
+        else
+        {
+            _pending.Add(entry);
+        }
+    }
+
+    private SKBitmap? Rasterize(RasterKey key)
+    {
+        try
+        {
+            return rasterize(key.Source, key.Width, key.Height);
+        }
+#pragma warning disable CA1031 // Art that fails to draw is reported and left out; the game goes on.
+        catch (Exception e)
+#pragma warning restore CA1031
+        {
+            log?.WriteLine($"warning: could not rasterise {key.Source} at {key.Width}x{key.Height}: {e.Message}");
+            return null;
+        }
+    }
+
+    private void Finish(RasterEntry e)
+    {
+        using var bitmap = e.Job?.Result;
+        e.Job = null;
+        if (bitmap is null)
+        {
+            e.Failed = true;
+            return;
+        }
+
+        e.Texture = TextureUpload.Upload(bitmap);
+        e.HasTexture = true;
+        _latest[e.Key.Source] = e;
+    }
+
+    private void Evict()
+    {
+        _evict.Clear();
+        foreach (var (key, e) in _entries)
+        {
+            bool stale = _frame - e.LastUsedFrame > EvictAfterFrames && e.Job is null;
+            if (stale)
+            {
+                _evict.Add(key);
+            }
+        }
+
+        foreach (var key in _evict)
+        {
+            var e = _entries[key];
+            _entries.Remove(key);
+            if (_latest.TryGetValue(key.Source, out var latest) && latest == e)
+            {
+                _latest.Remove(key.Source);
+            }
+
+            if (e.HasTexture)
+            {
+                Raylib.UnloadTexture(e.Texture);
+            }
+        }
+    }
+}
