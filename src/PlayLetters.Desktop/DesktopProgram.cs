@@ -52,7 +52,7 @@ internal static class DesktopProgram
             if (options.Headless)
             {
                 session.UseAudio(new Engine.Audio.RecordingAudioDevice { Recording = false });
-                GalleryScene.Build(session.Scene, headless: true);
+                GalleryScene.Build(session.Scene);
                 using var stop = new CancellationTokenSource();
                 Console.CancelKeyPress += (_, e) =>
                 {
@@ -63,7 +63,7 @@ internal static class DesktopProgram
             }
             else
             {
-                WindowLoop.Run(session, stats, s => GalleryScene.Build(s.Scene, headless: false));
+                WindowLoop.Run(session, stats, static s => GalleryScene.Build(s.Scene));
             }
         }
 

@@ -11,7 +11,8 @@ namespace PlayLetters.Desktop.Hosting;
 /// </summary>
 internal static class WindowLoop
 {
-    public static void Run(GameSession session, FrameStats? stats, Action<GameSession>? buildScene)
+    /// <param name="waitForArt">Rasterise art before drawing it (tests that read pixels); otherwise art arrives from workers a few frames later.</param>
+    public static void Run(GameSession session, FrameStats? stats, Action<GameSession>? buildScene, bool waitForArt = false)
     {
         ArgumentNullException.ThrowIfNull(session);
         var o = session.Options;
@@ -35,7 +36,8 @@ internal static class WindowLoop
             session.UseAudio(RaylibAudioDevice.Open(session.Log));
             session.Scene.InputSource ??= new RaylibInputSource();
             buildScene?.Invoke(session);
-            using var renderer = new SceneRenderer();
+            using var renderer = new SceneRenderer(new ArtLibrary(ContentFolder.Root, session.Log));
+            renderer.Art.Textures.Synchronous = waitForArt;
             Frames(session, renderer, stats);
         }
         finally

@@ -1,19 +1,102 @@
+using PlayLetters.Engine.Rendering;
 using PlayLetters.Engine.Scene;
 using Raylib_cs;
 
 namespace PlayLetters.Desktop.Rendering;
 
-/// <summary>Draws one frame of the scene: the main camera's background, the world renderers through the camera, then UI canvases.</summary>
+/// <summary>
+/// Draws one frame of the scene (see <see cref="RenderWorld"/> for the model): the main camera's background, the
+/// world renderers through the camera in sorting order, then the UI canvases. Blending is premultiplied for the
+/// whole frame; culling is off so turned sprites show their back.
+/// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
+    private readonly List<Renderer> _renderers = [];
+    private readonly HashSet<Renderer> _broken = new(ReferenceEqualityComparer.Instance);
+    private readonly SpriteDrawer _sprites;
+    private readonly LineDrawer _lines = new();
+    private readonly ParticleDrawer _particles;
+    private readonly TextDrawer _text;
+    private readonly UiDrawer _ui;
+
+    public SceneRenderer(ArtLibrary art)
+    {
+        ArgumentNullException.ThrowIfNull(art);
+        Art = art;
+        _sprites = new SpriteDrawer(art);
+        _particles = new ParticleDrawer(art);
+        _text = new TextDrawer(art);
+        _ui = new UiDrawer(art, _text);
+    }
+
+    public ArtLibrary Art { get; }
+
     public void Draw(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        uint background = scene.MainCamera?.BackgroundColor ?? 0x000000;
-        Raylib.ClearBackground(new Color((byte)(background >> 16), (byte)(background >> 8), (byte)background, (byte)255));
+        Art.Textures.BeginFrame();
+        var camera = scene.MainCamera;
+        uint background = camera?.BackgroundColor ?? 0x000000;
+        Raylib.ClearBackground(new Raylib_cs.Color((byte)(background >> 16), (byte)(background >> 8), (byte)background, (byte)255));
+        var world = scene.Services.Get<RenderWorld>();
+        if (world is null)
+        {
+            return;
+        }
+
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        try
+        {
+            if (camera is not null)
+            {
+                DrawWorld(scene, world, new ScreenProjection(camera, scene.ScreenWidth, scene.ScreenHeight));
+            }
+
+            _ui.Draw(world);
+        }
+        finally
+        {
+            Raylib.EndBlendMode();
+            Rlgl.EnableBackfaceCulling();
+        }
     }
 
-    public void Dispose()
+    public void Dispose() => Art.Dispose();
+
+    private void DrawWorld(Scene scene, RenderWorld world, in ScreenProjection view)
     {
+        world.CollectWorld(_renderers);
+        for (int i = 0; i < _renderers.Count; i++)
+        {
+            var r = _renderers[i];
+            if (_broken.Count > 0 && _broken.Contains(r))
+            {
+                continue;
+            }
+
+            try
+            {
+                switch (r)
+                {
+                    case SpriteRenderer s: _sprites.Draw(s, view); break;
+                    case LineRenderer l: _lines.Draw(l, view); break;
+                    case TrailRenderer t: _lines.Draw(t, view); break;
+                    case ParticleEffect p: _particles.Draw(p, view); break;
+                    case WorldText w: _text.Draw(w, view); break;
+                    default: break;
+                }
+            }
+#pragma warning disable CA1031 // A renderer that cannot be drawn is logged and skipped; the frame goes on.
+            catch (Exception e)
+#pragma warning restore CA1031
+            {
+                // Reported once; the renderer is left out of later frames rather than failing every frame.
+                scene.Errors.Report(r.SceneObject.Name, "Render", e, r.GetType().Name);
+                _broken.Add(r);
+            }
+        }
+
+        _renderers.Clear();
     }
 }
