@@ -42,7 +42,7 @@ internal sealed class GameSession : IDisposable
 
         if (script is not null)
         {
-            Script = new ScriptPlayer(script, clickTargets: null, log);
+            Script = new ScriptPlayer(script, new UiClickTargets(), log);
             Scene.InputSource = Script;
         }
     }

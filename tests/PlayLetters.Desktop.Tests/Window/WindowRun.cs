@@ -1,5 +1,6 @@
 using PlayLetters.Desktop.CommandLine;
 using PlayLetters.Desktop.Hosting;
+using PlayLetters.Desktop.Scripting;
 using PlayLetters.Engine.Scene;
 using SkiaSharp;
 
@@ -14,8 +15,14 @@ internal sealed class WindowRun : IDisposable
 
     public string Log { get; private set; } = string.Empty;
 
-    public GameSession Run(Action<Scene> build, int frames = 3, int width = 640, int height = 360)
+    public GameSession Run(Action<Scene> build, int frames = 3, int width = 640, int height = 360, string? script = null)
     {
+        List<ScriptCommand>? commands = null;
+        if (script is not null)
+        {
+            Assert.True(ScriptParser.TryParse(script, out commands, out string error), error);
+        }
+
         string shot = Path.Combine(_folder, "frame.png");
         var options = new DesktopOptions
         {
@@ -28,10 +35,10 @@ internal sealed class WindowRun : IDisposable
             ProfileFolder = _folder,
         };
         using var log = new StringWriter();
-        var session = new GameSession(options, script: null, log);
+        var session = new GameSession(options, commands, log);
         try
         {
-            WindowLoop.Run(session, stats: null, s => build(s.Scene));
+            WindowLoop.Run(session, stats: null, s => build(s.Scene), waitForArt: true);
         }
         finally
         {
@@ -41,6 +48,15 @@ internal sealed class WindowRun : IDisposable
 
         Frame = SKBitmap.Decode(shot);
         return session;
+    }
+
+    /// <summary>The window point of a world point for the test scenes' camera (size 5, at the origin).</summary>
+    public static string World(float screenX, float screenY, int width = 640, int height = 360)
+    {
+        float ppu = height / 10f;
+        float x = (screenX - (width * 0.5f)) / ppu;
+        float y = ((height * 0.5f) - screenY) / ppu;
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{x:0.####} {y:0.####}");
     }
 
     public uint PixelAt(int x, int y)

@@ -1,5 +1,6 @@
+using System.Numerics;
 using PlayLetters.Engine.Rendering;
-using PlayLetters.Engine.Scene;
+using PlayLetters.Engine.UI;
 
 namespace PlayLetters.Desktop.Tests.Window;
 
@@ -10,17 +11,104 @@ public sealed class WindowTests
     public void The_window_opens_runs_its_frames_and_closes_with_the_camera_background()
     {
         using var run = new WindowRun();
-        var session = run.Run(static scene =>
-        {
-            var cam = scene.CreateObject("Main Camera");
-            cam.Tag = Camera.MainCameraTag;
-            cam.AddComponent<Camera>().BackgroundColor = 0x204060;
-        });
+        var session = run.Run(TestScenes.Camera);
 
         Assert.Equal(3, session.Scene.Time.FrameCount);
         Assert.NotNull(run.Frame);
         Assert.Equal((640, 360), (run.Frame.Width, run.Frame.Height));
-        Assert.Equal(0x204060u, run.PixelAt(5, 5));
-        Assert.Equal(0x204060u, run.PixelAt(600, 340));
+        Assert.Equal(TestScenes.Background, run.PixelAt(5, 5));
+        Assert.Equal(TestScenes.Background, run.PixelAt(600, 340));
+    }
+
+    [WindowFact]
+    public void Known_pixels_show_tinted_sprites_turned_cards_lines_and_ui_in_their_places()
+    {
+        using var run = new WindowRun();
+        run.Run(static scene =>
+        {
+            TestScenes.Camera(scene);
+
+            // A light sprite tinted: centre (-6, 3) is window (104, 72).
+            var tinted = scene.CreateObject("Tinted");
+            tinted.Transform.Position = new Vector3(-6f, 3f, 0f);
+            tinted.AddComponent(new SpriteRenderer { Sprite = TestScenes.Flat("Light", "#FFFFFF", new Vector2(2f, 2f)), Color = Color.FromRgb(0xE63946) });
+
+            // Cards 2 wide at x = 0 and x = 4: facing at 60° (1 unit wide on screen), from behind at 130°.
+            TestScenes.Card(scene, new Vector3(0f, 2f, 0f), 60f);
+            TestScenes.Card(scene, new Vector3(4f, 2f, 0f), 130f);
+
+            var line = scene.CreateObject("Line").AddComponent(new LineRenderer { Width = 0.5f, Color = Color.FromRgb(0xFFD23F) });
+            line.AddPosition(new Vector3(-1f, -3f, 0f));
+            line.AddPosition(new Vector3(3f, -3f, 0f));
+
+            // UI on top of the world: a plain green box over the tinted sprite's lower half.
+            var canvas = TestScenes.Canvas(scene);
+            TestScenes.Box(scene, canvas.SceneObject, "Box", new Vector2(74f, 250f), new Vector2(60f, 20f))
+                .AddComponent(new UiImage { Color = Color.FromRgb(0x00AA00) });
+        });
+
+        Assert.Equal(0xE63946u, run.PixelAt(104, 60));
+        Assert.Equal(0xFF0000u, run.PixelAt(320, 108));
+        // Narrowed by cos 60°: a point 0.75 units from the card's centre lies outside it.
+        Assert.Equal(TestScenes.Background, run.PixelAt(320 + 27, 108));
+        Assert.Equal(0x00FF00u, run.PixelAt(464, 108));
+        Assert.Equal(0xFFD23Fu, run.PixelAt(356, 288));
+        Assert.Equal(0x00AA00u, run.PixelAt(104, 100));
+        Assert.Equal(TestScenes.Background, run.PixelAt(5, 300));
+    }
+
+    [WindowFact]
+    public void A_scripted_click_presses_the_button_and_raises_its_click()
+    {
+        using var run = new WindowRun();
+        int clicks = 0;
+        run.Run(
+            scene =>
+            {
+                TestScenes.Camera(scene);
+                var canvas = TestScenes.Canvas(scene);
+                var box = TestScenes.Box(scene, canvas.SceneObject, "Go", new Vector2(400f, 40f), new Vector2(160f, 60f));
+                var image = box.AddComponent(new UiImage { Color = Color.FromRgb(0x3A86FF) });
+                box.AddComponent(new Button { TargetGraphic = image }).Clicked += () => clicks++;
+            },
+            frames: 6,
+            script: "frames 1\nclick Go\n");
+
+        Assert.Equal(1, clicks);
+    }
+
+    [WindowFact]
+    public void A_slider_dragged_past_its_end_reports_value_1_and_its_release()
+    {
+        using var run = new WindowRun();
+        Slider? slider = null;
+        var values = new List<float>();
+        int releases = 0;
+        // The track spans window x 120..520 at y 180; the drag starts on its left end and ends beyond its right.
+        string script = $"down {WindowRun.World(125, 180)}\n" +
+                        $"move {WindowRun.World(300, 185)}\n" +
+                        $"move {WindowRun.World(600, 190)}\n" +
+                        $"up {WindowRun.World(600, 190)}\n";
+        run.Run(
+            scene =>
+            {
+                TestScenes.Camera(scene);
+                var canvas = TestScenes.Canvas(scene);
+                var track = TestScenes.Box(scene, canvas.SceneObject, "Track", new Vector2(120f, 160f), new Vector2(400f, 40f));
+                track.AddComponent(new UiImage { Color = Color.FromRgb(0xB8B8C8) });
+                var handle = TestScenes.Box(scene, track, "Handle", Vector2.Zero, new Vector2(40f, 40f));
+                handle.AddComponent(new UiImage { Color = Color.FromRgb(0x3A86FF) });
+                slider = track.AddComponent(new Slider { HandleRect = handle.GetComponent<RectTransform>() });
+                slider.ValueChanged += values.Add;
+                slider.Released += () => releases++;
+            },
+            frames: 8,
+            script: script);
+
+        Assert.NotNull(slider);
+        Assert.Equal(1f, slider.Value);
+        Assert.Equal(1f, values[^1]);
+        Assert.Equal(1, releases);
+        Assert.False(slider.IsDragging);
     }
 }
