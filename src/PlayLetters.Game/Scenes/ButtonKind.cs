@@ -1,0 +1,9 @@
+namespace PlayLetters.Game.Scenes;
+
+/// <summary>Which click a button makes.</summary>
+public enum ButtonKind
+{
+    Plain,
+    Back,
+    Continue,
+}

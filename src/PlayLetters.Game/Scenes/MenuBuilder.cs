@@ -1,0 +1,50 @@
+using System.Numerics;
+using PlayLetters.Engine.Animation;
+using PlayLetters.Engine.Audio;
+using PlayLetters.Engine.Rendering;
+using PlayLetters.Engine.Scene;
+using PlayLetters.Engine.UI;
+using PlayLetters.Game.Assets;
+using PlayLetters.Game.Flow;
+
+namespace PlayLetters.Game.Scenes;
+
+/// <summary>The mode-selection menu: the title, five picture tiles with their names, and the settings button.</summary>
+public static class MenuBuilder
+{
+    public static readonly string[] ModeNames = ["Scramble", "FindLetter", "Shoot", "Connect", "Tracing"];
+
+    private const float TileSize = 300f;
+    private const float TileGap = 56f;
+    private const float TileY = -40f;
+    private const float NameFontSize = 52f;
+
+    /// <summary>The title's letters in the palette's brightest colours.</summary>
+    private const string Title =
+        "<color=#E63946>P</color><color=#FF9F1C>l</color><color=#FFD23F>a</color><color=#7BC86C>y</color>" +
+        "<color=#2EC4B6>L</color><color=#3A86FF>e</color><color=#9B5DE5>t</color><color=#FF8FB1>t</color>" +
+        "<color=#E63946>e</color><color=#FF9F1C>r</color><color=#3A86FF>s</color>";
+
+    public static Canvas Build(Scene scene, SceneObject parent, GameContent content, Animator transition, AudioClip? clickClip, Action openSettings)
+    {
+        var menu = UiFactory.Canvas(scene, "Menu", sortOrder: 10, parent);
+        var canvas = menu.GetComponent<Canvas>()!;
+        var selector = menu.AddComponent(new LevelSelector { transition = transition, _canvas = canvas });
+        var click = menu.AddComponent(new AudioSource { Clip = clickClip });
+        selector.audioSource = click;
+
+        UiFactory.Text(scene, menu, "Title", Title, 150f, UiFactory.Top, new Vector2(0f, -150f), new Vector2(1400f, 200f));
+
+        float step = TileSize + TileGap;
+        for (int i = 0; i < ModeNames.Length; i++)
+        {
+            string mode = ModeNames[i];
+            float x = (i - ((ModeNames.Length - 1) / 2f)) * step;
+            UiFactory.Button(scene, menu, mode, content.Art.Get("Menu/" + mode), UiFactory.Centre, new Vector2(x, TileY), new Vector2(TileSize, TileSize), () => selector.LoadOnClick(mode));
+            UiFactory.Text(scene, menu, mode + " Name", mode, NameFontSize, UiFactory.Centre, new Vector2(x, TileY - (TileSize / 2f) - 50f), new Vector2(TileSize + TileGap, 80f));
+        }
+
+        UiFactory.Button(scene, menu, "Settings", content.Art.Get("Icons/Settings"), UiFactory.TopRight, new Vector2(-110f, -110f), new Vector2(140f, 140f), openSettings);
+        return canvas;
+    }
+}

@@ -1,0 +1,32 @@
+using PlayLetters.Engine.Rendering;
+using PlayLetters.Engine.Rendering.Text;
+using PlayLetters.Engine.Scene;
+using PlayLetters.Game.Assets;
+
+namespace PlayLetters.Game.Scenes;
+
+/// <summary>Builds the one scene the game runs in, with everything it holds from the first frame on.</summary>
+public static class StartScene
+{
+    /// <summary>Gives the scene the game's font and builds the start scene into it; returns the scene's root.</summary>
+    public static SceneObject Build(Scene scene, GameContent content)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(content);
+        if (scene.Services.Get<StrokeFont>() is null)
+        {
+            scene.Services.Set(LoadFont(content.Root));
+        }
+
+        RenderWorld.Of(scene);
+        return scene.Instantiate(new StartSceneTemplate(content));
+    }
+
+    public static StrokeFont LoadFont(string contentRoot)
+    {
+        string folder = Path.Combine(contentRoot, "Alphabet");
+        return StrokeFontLoader.LoadFiles(
+            Path.Combine(folder, "Metrics.json"),
+            [Path.Combine(folder, "Capitals.json"), Path.Combine(folder, "Small.json"), Path.Combine(folder, "Digits.json"), Path.Combine(folder, "Punctuation.json")]);
+    }
+}

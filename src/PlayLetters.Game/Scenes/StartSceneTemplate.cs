@@ -1,0 +1,75 @@
+using System.Numerics;
+using PlayLetters.Engine.Audio;
+using PlayLetters.Engine.Rendering;
+using PlayLetters.Engine.Scene;
+using PlayLetters.Game.Assets;
+using PlayLetters.Game.Audio;
+using PlayLetters.Game.Flow;
+
+namespace PlayLetters.Game.Scenes;
+
+/// <summary>
+/// The start scene as one template, so every creation step runs after the whole scene exists: the camera, the
+/// scenery, the scene state and level manager with the five mode roots, the guides, the transition panel, the
+/// menu, the audio manager and the settings box. The remote settings and the rating prompt get their own objects
+/// in their own issue; <see cref="Model.RateUsPanel"/> is an empty place for now.
+/// </summary>
+public sealed class StartSceneTemplate(GameContent content) : Template
+{
+    public override string Name => "Start Scene";
+
+    /// <summary>Sky blue behind everything.</summary>
+    public static readonly uint SkyColor = 0x8FD3F4;
+
+    protected override void Build(SceneObject root)
+    {
+        var scene = root.Scene;
+        var art = content.Art;
+
+        var cameraObject = scene.CreateObject("Main Camera", root);
+        cameraObject.Tag = Camera.MainCameraTag;
+        cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        cameraObject.AddComponent(new Camera { OrthographicSize = CameraResolutionAdjust.ResetSize, BackgroundColor = SkyColor });
+        cameraObject.AddComponent<CameraResolutionAdjust>();
+        cameraObject.AddComponent<CameraShake>();
+
+        BackgroundBuilder.Build(scene, art).SetParent(root, worldPositionStays: false);
+
+        var audio = scene.CreateObject("Audio Manager", root);
+        var music = scene.CreateObject("Music", audio);
+        var musicSource = music.AddComponent(new AudioSource { Clip = content.Audio.Music, Loop = true, PlayOnActivate = true });
+        music.AddComponent<MusicSource>();
+        var effects = scene.CreateObject("Effects", audio);
+        var sfxSource = effects.AddComponent<AudioSource>();
+        effects.AddComponent<SoundSource>();
+        audio.AddComponent(new AudioManager { musicSource = musicSource, sfxSource = sfxSource, soundList = content.Audio.SoundList });
+
+        var rating = scene.CreateObject("Rate Us Panel", root);
+        rating.SetActive(false);
+
+        var levelObject = scene.CreateObject("Level Manager", root);
+        levelObject.Tag = GameTags.LevelManager;
+        var levelManager = levelObject.AddComponent(new LevelManager());
+        var model = scene.CreateObject("Model", root);
+        model.Tag = GameTags.Model;
+        model.AddComponent(new Model { levelManager = levelManager, RateUsPanel = rating });
+
+        var male = GuideBuilder.BuildMale(scene, content);
+        male.SetParent(levelObject, worldPositionStays: false);
+        male.SetActive(false);
+        var female = GuideBuilder.BuildFemale(scene, content);
+        female.SetParent(levelObject, worldPositionStays: false);
+        female.SetActive(false);
+        levelManager.maleAnim = male;
+        levelManager.femaleAnim = female;
+        levelManager._Elements = [.. MenuBuilder.ModeNames.Select(name => (Template)new PlaceholderModeRoot(name, art))];
+
+        var transition = TransitionPanelBuilder.Build(scene);
+        transition.SetParent(root, worldPositionStays: false);
+
+        var settings = SettingsBoxBuilder.Build(scene, root, art);
+        var menu = MenuBuilder.Build(scene, root, content, transition.GetComponent<Engine.Animation.Animator>()!,
+            content.Audio.SoundList.GetSoundByName("MenuSelect"), () => settings.SetActive(true));
+        levelManager._canvas = menu;
+    }
+}

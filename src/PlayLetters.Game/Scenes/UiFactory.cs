@@ -1,0 +1,63 @@
+using System.Numerics;
+using PlayLetters.Engine.Rendering;
+using PlayLetters.Engine.Scene;
+using PlayLetters.Engine.UI;
+using PlayLetters.Game.Audio;
+
+namespace PlayLetters.Game.Scenes;
+
+/// <summary>Short builders for the UI shapes every screen repeats: canvases, images, texts and buttons.</summary>
+public static class UiFactory
+{
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
+
+    /// <summary>Dark plum ink of the outlines, for text.</summary>
+    public static readonly Color Ink = Color.FromRgb(0x3D2C4E);
+
+    public static SceneObject Canvas(Scene scene, string name, int sortOrder, SceneObject? parent = null)
+    {
+        var o = scene.CreateObject(name, parent);
+        o.AddComponent(new Canvas { SortOrder = sortOrder });
+        return o;
+    }
+
+    /// <summary>An element whose rectangle stretches over its whole parent.</summary>
+    public static RectTransform Stretch(SceneObject o) =>
+        o.AddComponent(new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = Vector2.Zero });
+
+    public static RectTransform Place(SceneObject o, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null) =>
+        o.AddComponent(new RectTransform { Anchor = anchor, AnchoredPosition = position, SizeDelta = size, Pivot = pivot ?? Centre });
+
+    public static SceneObject Element(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var o = scene.CreateObject(name, parent);
+        Place(o, anchor, position, size);
+        return o;
+    }
+
+    public static UiImage Image(Scene scene, SceneObject parent, string name, Sprite? sprite, Vector2 anchor, Vector2 position, Vector2 size, Color? color = null)
+    {
+        var o = Element(scene, parent, name, anchor, position, size);
+        return o.AddComponent(new UiImage { Sprite = sprite, Color = color ?? Color.White, PreserveAspect = sprite is not null });
+    }
+
+    public static UiText Text(Scene scene, SceneObject parent, string name, string text, float fontSize, Vector2 anchor, Vector2 position, Vector2 size, Color? color = null)
+    {
+        var o = Element(scene, parent, name, anchor, position, size);
+        return o.AddComponent(new UiText { Text = text, FontSize = fontSize, Color = color ?? Ink, RaycastTarget = false });
+    }
+
+    /// <summary>A picture button with the click sound; <paramref name="kind"/> picks which click it makes.</summary>
+    public static Button Button(Scene scene, SceneObject parent, string name, Sprite? sprite, Vector2 anchor, Vector2 position, Vector2 size, Action onClick, ButtonKind kind = ButtonKind.Plain)
+    {
+        var image = Image(scene, parent, name, sprite, anchor, position, size);
+        var button = image.SceneObject.AddComponent(new Button { TargetGraphic = image });
+        button.Clicked += onClick;
+        image.SceneObject.AddComponent(new ButtonPop { isBackBtn = kind == ButtonKind.Back, isContinueBtn = kind == ButtonKind.Continue });
+        return button;
+    }
+}

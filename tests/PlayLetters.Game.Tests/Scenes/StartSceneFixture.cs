@@ -1,0 +1,63 @@
+using System.Numerics;
+using PlayLetters.Engine.Audio;
+using PlayLetters.Engine.Hosting;
+using PlayLetters.Engine.Scene;
+using PlayLetters.Engine.Services;
+using PlayLetters.Engine.UI;
+using PlayLetters.Game.Assets;
+using PlayLetters.Game.Flow;
+using PlayLetters.Game.Scenes;
+
+namespace PlayLetters.Game.Tests.Scenes;
+
+/// <summary>The real start scene in a headless host, with a recording sound device and in-memory preferences.</summary>
+internal sealed class StartSceneFixture
+{
+    private static readonly Lazy<GameContent> SharedContent = new(() => GameContent.Load(GameContent.DefaultRoot, new RecordingAudioDevice()));
+
+    public StartSceneFixture(int seed = 1, int width = 1280, int height = 720, Action<Preferences>? preferences = null)
+    {
+        Host = new HeadlessHost(seed, width, height);
+        Audio = new RecordingAudioDevice();
+        AudioDeviceSystem.Install(Scene, Audio);
+        Preferences = new Preferences(Scene.Trace);
+        preferences?.Invoke(Preferences);
+        Scene.Services.Set(Preferences);
+        Scene.Trace.KeepInMemory();
+        Root = StartScene.Build(Scene, SharedContent.Value);
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Scene Scene => Host.Scene;
+
+    public RecordingAudioDevice Audio { get; }
+
+    public Preferences Preferences { get; }
+
+    public SceneObject Root { get; }
+
+    public static GameContent Content => SharedContent.Value;
+
+    public LevelManager LevelManager => Scene.FindWithTag(GameTags.LevelManager)!.GetComponent<LevelManager>()!;
+
+    public Model Model => Scene.FindWithTag(GameTags.Model)!.GetComponent<Model>()!;
+
+    public SceneObject Menu => LevelManager._canvas.SceneObject;
+
+    /// <summary>Presses and releases the UI element with this object name where it shows on screen.</summary>
+    public void Click(string name)
+    {
+        var target = UiQuery.Find(Scene, name) ?? throw new InvalidOperationException($"no UI element '{name}'");
+        var rect = ((Component)target).SceneObject.GetComponent<RectTransform>()!.ScreenRect;
+        var centre = new Vector2(rect.X + (rect.Width / 2f), rect.Y + (rect.Height / 2f));
+        Host.Input.Down(0, centre);
+        Host.Step();
+        Host.Input.Up(0, centre);
+        Host.Step();
+    }
+
+    public List<string> Triggers() =>
+        [.. Scene.Trace.Events.Where(e => e.Kind == "trigger").Select(e => $"{e.Get("name")}:{e.Get("trigger")}")];
+}
