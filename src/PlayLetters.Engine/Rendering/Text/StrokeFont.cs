@@ -77,7 +77,8 @@ public sealed class StrokeFont
         return pen.Width * Scale(size);
     }
 
-    /// <summary>Width of the widest line and height of all lines ('\n' breaks) at <paramref name="size"/>.</summary>
+    /// <summary>Width of the widest line, and height from the first line's cap top to the last line's baseline ('\n'
+    /// breaks lines), at <paramref name="size"/>.</summary>
     public Vector2 Measure(ReadOnlySpan<char> text, float size)
     {
         var pen = new Pen(this);
