@@ -1,4 +1,6 @@
 using System.Numerics;
+using PlayLetters.Desktop.Hosting;
+using PlayLetters.Engine.Audio;
 using PlayLetters.Engine.Rendering;
 using PlayLetters.Engine.Scene;
 using PlayLetters.Engine.UI;
@@ -46,7 +48,29 @@ internal static class GalleryScene
         scene.Instantiate(GalleryParts.Trail);
         scene.Instantiate(GalleryParts.Confetti);
         scene.Instantiate(GalleryParts.Title);
-        scene.Instantiate(GalleryParts.Overlay);
+        var overlay = scene.Instantiate(GalleryParts.Overlay);
+        AddSound(scene, overlay);
+    }
+
+    /// <summary>Music from the start, looping, and a ping on the Play button, when the scene has a sound device.</summary>
+    private static void AddSound(Scene scene, SceneObject overlay)
+    {
+        var device = scene.Services.Get<IAudioDevice>();
+        if (device is null)
+        {
+            return;
+        }
+
+        var music = device.LoadClip(Path.Combine(ContentFolder.Audio, "Music", "Theme.ogg"), "Theme", out _);
+        var ping = device.LoadClip(Path.Combine(ContentFolder.Audio, "Effects", "ContinuePing.ogg"), "ContinuePing", out _);
+        var player = scene.CreateObject("Music", overlay);
+        player.AddComponent(new AudioSource { Clip = music, Loop = true, Volume = 0.5f, PlayOnActivate = true });
+        var effects = overlay.FindChild("Play")?.AddComponent(new AudioSource());
+        var button = overlay.FindChild("Play")?.GetComponent<Button>();
+        if (button is not null && effects is not null)
+        {
+            button.Clicked += () => effects.PlayOneShot(ping);
+        }
     }
 
     private static Template BalloonTemplate(uint rgb, string letter) => Template.Create("Balloon " + letter, root =>
