@@ -1,5 +1,4 @@
 using PlayLetters.Desktop.CommandLine;
-using PlayLetters.Desktop.Gallery;
 using PlayLetters.Desktop.Hosting;
 using PlayLetters.Desktop.Scripting;
 
@@ -52,7 +51,7 @@ internal static class DesktopProgram
             if (options.Headless)
             {
                 session.UseAudio(new Engine.Audio.RecordingAudioDevice { Recording = false });
-                GalleryScene.Build(session.Scene);
+                GameBootstrap.Build(session);
                 using var stop = new CancellationTokenSource();
                 Console.CancelKeyPress += (_, e) =>
                 {
@@ -63,7 +62,7 @@ internal static class DesktopProgram
             }
             else
             {
-                WindowLoop.Run(session, stats, static s => GalleryScene.Build(s.Scene));
+                WindowLoop.Run(session, stats, GameBootstrap.Build);
             }
         }
 

@@ -17,7 +17,7 @@ namespace PlayLetters.Game.Scenes;
 public static class GuideBuilder
 {
     /// <summary>Height of the cat's 800-unit frame in world units at camera size 5.</summary>
-    public const float CatHeight = 3.4f;
+    public const float CatHeight = 3.8f;
 
     public const int SortingBase = 40;
 

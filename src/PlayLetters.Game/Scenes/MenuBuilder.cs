@@ -17,7 +17,7 @@ public static class MenuBuilder
     private const float TileSize = 300f;
     private const float TileGap = 56f;
     private const float TileY = -40f;
-    private const float NameFontSize = 52f;
+    private const float NameFontSize = 44f;
 
     /// <summary>The title's letters in the palette's brightest colours.</summary>
     private const string Title =
@@ -41,7 +41,11 @@ public static class MenuBuilder
             string mode = ModeNames[i];
             float x = (i - ((ModeNames.Length - 1) / 2f)) * step;
             UiFactory.Button(scene, menu, mode, content.Art.Get("Menu/" + mode), UiFactory.Centre, new Vector2(x, TileY), new Vector2(TileSize, TileSize), () => selector.LoadOnClick(mode));
-            UiFactory.Text(scene, menu, mode + " Name", mode, NameFontSize, UiFactory.Centre, new Vector2(x, TileY - (TileSize / 2f) - 50f), new Vector2(TileSize + TileGap, 80f));
+            var label = new Vector2(x, TileY - (TileSize / 2f) - 56f);
+            var pill = UiFactory.Image(scene, menu, mode + " Label", content.Art.Get("UI/ButtonBase"), UiFactory.Centre, label, new Vector2(TileSize + 30f, 84f), Color.FromRgb(0xFFF4DC));
+            pill.PreserveAspect = false;
+            pill.RaycastTarget = false;
+            UiFactory.Text(scene, menu, mode + " Name", mode, NameFontSize, UiFactory.Centre, label, new Vector2(TileSize + 30f, 84f));
         }
 
         UiFactory.Button(scene, menu, "Settings", content.Art.Get("Icons/Settings"), UiFactory.TopRight, new Vector2(-110f, -110f), new Vector2(140f, 140f), openSettings);
