@@ -1,4 +1,5 @@
 using PlayLetters.Desktop.CommandLine;
+using PlayLetters.Desktop.Gallery;
 using PlayLetters.Desktop.Hosting;
 using PlayLetters.Desktop.Scripting;
 
@@ -51,7 +52,7 @@ internal static class DesktopProgram
             if (options.Headless)
             {
                 session.UseAudio(new Engine.Audio.RecordingAudioDevice { Recording = false });
-                GameBootstrap.Build(session);
+                BuildScene(session);
                 using var stop = new CancellationTokenSource();
                 Console.CancelKeyPress += (_, e) =>
                 {
@@ -62,7 +63,7 @@ internal static class DesktopProgram
             }
             else
             {
-                WindowLoop.Run(session, stats, GameBootstrap.Build);
+                WindowLoop.Run(session, stats, BuildScene);
             }
         }
 
@@ -72,6 +73,18 @@ internal static class DesktopProgram
         }
 
         return ExitOk;
+    }
+
+    /// <summary>The game's start scene, or the renderer's gallery with --gallery.</summary>
+    private static void BuildScene(GameSession session)
+    {
+        if (session.Options.Gallery)
+        {
+            GalleryScene.Build(session.Scene);
+            return;
+        }
+
+        GameBootstrap.Build(session);
     }
 
     private static bool TryLoadScript(string path, out List<ScriptCommand>? commands, out string error)

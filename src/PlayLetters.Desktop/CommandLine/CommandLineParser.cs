@@ -14,7 +14,7 @@ public static class CommandLineParser
     public const string Usage =
         "usage: PlayLetters [--size WxH] [--fullscreen] [--seed N] [--fixed-step] [--frames N] [--screenshot PATH]\n" +
         "                   [--profile DIR] [--headless] [--script PATH] [--trace PATH] [--demo] [--monkey SECONDS]\n" +
-        "                   [--bench] [--art-sheet PATH]";
+        "                   [--bench] [--art-sheet PATH] [--gallery]";
 
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
     {
@@ -148,6 +148,7 @@ public static class CommandLineParser
             "--demo" => o with { Demo = true },
             "--bench" => o with { Bench = true },
             "--help" => o with { Help = true },
+            "--gallery" => o with { Gallery = true },
             "--screenshot" => o with { ScreenshotPath = value },
             "--profile" => o with { ProfileFolder = value },
             "--script" => o with { ScriptPath = value },

@@ -38,5 +38,8 @@ public sealed record DesktopOptions
 
     public string? ArtSheetPath { get; init; }
 
+    /// <summary>Show the renderer's gallery instead of the game.</summary>
+    public bool Gallery { get; init; }
+
     public bool Help { get; init; }
 }

@@ -19,6 +19,7 @@ internal static class OptionTable
         ["--monkey"] = (true, "SECONDS"),
         ["--bench"] = (false, ""),
         ["--art-sheet"] = (true, "PATH"),
+        ["--gallery"] = (false, ""),
         ["--help"] = (false, ""),
     };
 

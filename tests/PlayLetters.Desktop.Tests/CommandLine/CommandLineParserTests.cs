@@ -16,6 +16,7 @@ public sealed class CommandLineParserTests
         { "--monkey 2.5", new DesktopOptions { MonkeySeconds = 2.5f } },
         { "--art-sheet=sheet.png", new DesktopOptions { ArtSheetPath = "sheet.png" } },
         { "-h", new DesktopOptions { Help = true } },
+        { "--gallery --headless", new DesktopOptions { Gallery = true, Headless = true } },
     };
 
     [Theory]
