@@ -36,10 +36,10 @@ public sealed class StartSceneTemplate(GameContent content) : Template
         BackgroundBuilder.Build(scene, art).SetParent(root, worldPositionStays: false);
 
         var audio = scene.CreateObject("Audio Manager", root);
-        var music = scene.CreateObject("Music", audio);
+        var music = scene.CreateObject("Music Player", audio);
         var musicSource = music.AddComponent(new AudioSource { Clip = content.Audio.Music, Loop = true, PlayOnActivate = true });
         music.AddComponent<MusicSource>();
-        var effects = scene.CreateObject("Effects", audio);
+        var effects = scene.CreateObject("Effects Player", audio);
         var sfxSource = effects.AddComponent<AudioSource>();
         effects.AddComponent<SoundSource>();
         audio.AddComponent(new AudioManager { musicSource = musicSource, sfxSource = sfxSource, soundList = content.Audio.SoundList });
