@@ -78,7 +78,7 @@ public static class AlphabetLoader
             log.Warn(LogSource, $"{MetricsFile}: the grid must run capTop < xHeight < baseline < descender with a stroke width above 0; using the default grid");
             metrics = d with { SpaceAdvance = metrics.SpaceAdvance, LetterSpacing = metrics.LetterSpacing };
         }
-        else if (g is null)
+        else if (g is null && file is not null)
         {
             log.Warn(LogSource, $"{MetricsFile}: no grid; using the default grid");
         }

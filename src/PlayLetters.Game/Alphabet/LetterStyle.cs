@@ -1,0 +1,31 @@
+namespace PlayLetters.Game.Alphabet;
+
+/// <summary>
+/// How letters look, in one place. Letter pictures and card letters are drawn in the game's dark ink, because they
+/// always sit on light surfaces (balloons, card faces, the letter grid) and must read on an untinted renderer; a
+/// renderer can still fade them with its alpha. Text uses the engine's stroke font, which the renderer tints.
+/// </summary>
+public static class LetterStyle
+{
+    /// <summary>The outline colour of the game's art.</summary>
+    public const string Ink = "#3D2C4E";
+
+    /// <summary>Inside of the tracing tube before a stroke is filled.</summary>
+    public const string TubeInside = "#FFFFFF";
+
+    /// <summary>Tracing tube, in glyph units: its dark wall is <see cref="TubeWidth"/> wide, its light inside
+    /// <see cref="TubeInsideWidth"/>, so the wall shows 3.5 units on each side.</summary>
+    public const float TubeWidth = 30f;
+
+    public const float TubeInsideWidth = 23f;
+
+    /// <summary>Dots along the stroke being traced: a dot every 16 glyph units (a zero dash with round caps).</summary>
+    public const string GuideDots = "0 16";
+
+    public const float GuideDotWidth = 7f;
+
+    /// <summary>Colours of the filled strokes, one after the other (from the shared palette).</summary>
+    public static IReadOnlyList<string> FillColors { get; } = ["#3A86FF", "#FF9F1C", "#7BC86C", "#FF5A36", "#9B5DE5"];
+
+    public static string FillColor(int strokeIndex) => FillColors[strokeIndex % FillColors.Count];
+}
