@@ -1,0 +1,41 @@
+using PlayLetters.Engine.Diagnostics;
+using PlayLetters.Engine.Rendering;
+using PlayLetters.Engine.Rendering.Text;
+
+namespace PlayLetters.Game.Alphabet;
+
+/// <summary>
+/// Everything made from the alphabet files, built once: the glyphs, the letter pictures, the card letter textures,
+/// the tracing letter assets and the game's font. Building only writes vector markup; the host rasterises later.
+/// </summary>
+public sealed class AlphabetContent
+{
+    private AlphabetContent(GlyphSet glyphs)
+    {
+        Glyphs = glyphs;
+        Pictures = LetterPictures.Build(glyphs);
+        CardTextures = CardLetterTextures.Build(glyphs);
+        Tracing = TracingLetters.Build(glyphs);
+        Font = GameFont.Create(glyphs);
+    }
+
+    public GlyphSet Glyphs { get; }
+
+    public LetterPictures Pictures { get; }
+
+    /// <summary>The memory cards' letter textures "A".."Z" in letter index order.</summary>
+    public IReadOnlyList<Sprite> CardTextures { get; }
+
+    public TracingLetters Tracing { get; }
+
+    public StrokeFont Font { get; }
+
+    /// <summary>Reads the alphabet from <paramref name="folder"/>; problems go to <paramref name="log"/> as warnings.</summary>
+    public static AlphabetContent Load(string folder, ErrorLog log) => new(AlphabetLoader.Load(folder, log));
+
+    public static AlphabetContent From(GlyphSet glyphs)
+    {
+        ArgumentNullException.ThrowIfNull(glyphs);
+        return new AlphabetContent(glyphs);
+    }
+}
