@@ -26,11 +26,15 @@ internal static class DesktopProgram
             return ExitOk;
         }
 
+        if (options.ArtSheetPath is { } artSheet)
+        {
+            return ArtSheet.ArtSheetCommand.Run(artSheet, output, errors);
+        }
+
         string? unavailable = options switch
         {
             { Demo: true } => "--demo is not yet available: the game has no modes to play yet",
             { MonkeySeconds: not null } => "--monkey is not yet available: the game has no modes to play yet",
-            { ArtSheetPath: not null } => "--art-sheet is not yet available",
             _ => null,
         };
         if (unavailable is not null)

@@ -14,15 +14,16 @@ public static class LetterStyle
     public const string TubeInside = "#FFFFFF";
 
     /// <summary>Tracing tube, in glyph units: its dark wall is <see cref="TubeWidth"/> wide, its light inside
-    /// <see cref="TubeInsideWidth"/>, so the wall shows 3.5 units on each side.</summary>
-    public const float TubeWidth = 30f;
+    /// <see cref="TubeInsideWidth"/>, so the wall shows 3 units on each side. Any wider and the small letters' eyes
+    /// (e, s, a) close up and the dots of i and j join their stems.</summary>
+    public const float TubeWidth = 24f;
 
-    public const float TubeInsideWidth = 23f;
+    public const float TubeInsideWidth = 18f;
 
     /// <summary>Dots along the stroke being traced: a dot every 16 glyph units (a zero dash with round caps).</summary>
     public const string GuideDots = "0 16";
 
-    public const float GuideDotWidth = 7f;
+    public const float GuideDotWidth = 6f;
 
     /// <summary>Colours of the filled strokes, one after the other (from the shared palette).</summary>
     public static IReadOnlyList<string> FillColors { get; } = ["#3A86FF", "#FF9F1C", "#7BC86C", "#FF5A36", "#9B5DE5"];
