@@ -50,16 +50,14 @@ internal static class ArtSheetCommand
         DrawPictureRow(canvas, pictures, content.Pictures.Lower, 265f);
 
         Label(canvas, content, "Tracing letters", 335f);
-        var m = content.Glyphs.Metrics;
         for (int i = 0; i < 52; i++)
         {
             bool upper = i < 26;
             var asset = upper ? content.Tracing.Upper[i] : content.Tracing.Lower[i - 26];
-            var glyph = upper ? content.Glyphs.Capitals[i] : content.Glyphs.Small[i - 26];
             int row = i / 13;
             int column = i % 13;
             var centre = new SKPoint(Margin + (TracingCell * (column + 0.5f)), 375f + (TracingRow * (row + 0.5f)));
-            TracingDiagram.Draw(canvas, pictures, font, asset, TracingStrokes.Vertices(asset, glyph, m), centre, TracingPixelsPerUnit);
+            TracingDiagram.Draw(canvas, pictures, font, asset, TracingStrokes.Vertices(asset), centre, TracingPixelsPerUnit);
         }
 
         Label(canvas, content, "Text", 1130f);

@@ -10,12 +10,12 @@ namespace PlayLetters.Game.Alphabet;
 /// </summary>
 public sealed class AlphabetContent
 {
-    private AlphabetContent(GlyphSet glyphs)
+    private AlphabetContent(GlyphSet glyphs, ErrorLog? log)
     {
         Glyphs = glyphs;
         Pictures = LetterPictures.Build(glyphs);
         CardTextures = CardLetterTextures.Build(glyphs);
-        Tracing = TracingLetters.Build(glyphs);
+        Tracing = TracingLetters.Build(glyphs, log);
         Font = GameFont.Create(glyphs);
     }
 
@@ -31,11 +31,11 @@ public sealed class AlphabetContent
     public StrokeFont Font { get; }
 
     /// <summary>Reads the alphabet from <paramref name="folder"/>; problems go to <paramref name="log"/> as warnings.</summary>
-    public static AlphabetContent Load(string folder, ErrorLog log) => new(AlphabetLoader.Load(folder, log));
+    public static AlphabetContent Load(string folder, ErrorLog log) => new(AlphabetLoader.Load(folder, log), log);
 
-    public static AlphabetContent From(GlyphSet glyphs)
+    public static AlphabetContent From(GlyphSet glyphs, ErrorLog? log = null)
     {
         ArgumentNullException.ThrowIfNull(glyphs);
-        return new AlphabetContent(glyphs);
+        return new AlphabetContent(glyphs, log);
     }
 }

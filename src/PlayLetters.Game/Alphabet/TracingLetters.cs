@@ -1,3 +1,4 @@
+using PlayLetters.Engine.Diagnostics;
 using PlayLetters.Engine.Rendering;
 using PlayLetters.Game.Modes.Tracing;
 
@@ -9,10 +10,10 @@ namespace PlayLetters.Game.Alphabet;
 /// </summary>
 public sealed class TracingLetters
 {
-    private TracingLetters(GlyphSet set)
+    private TracingLetters(GlyphSet set, ErrorLog? log)
     {
-        Upper = Make(set, set.Capitals);
-        Lower = Make(set, set.Small);
+        Upper = Make(set, set.Capitals, log);
+        Lower = Make(set, set.Small, log);
     }
 
     /// <summary>Capitals in letter index order.</summary>
@@ -21,10 +22,11 @@ public sealed class TracingLetters
     /// <summary>Small letters in letter index order.</summary>
     public IReadOnlyList<LetterScriptable> Lower { get; }
 
-    public static TracingLetters Build(GlyphSet set)
+    /// <summary>A stroke the path library cannot read is left out of its letter (and said on <paramref name="log"/>).</summary>
+    public static TracingLetters Build(GlyphSet set, ErrorLog? log = null)
     {
         ArgumentNullException.ThrowIfNull(set);
-        return new TracingLetters(set);
+        return new TracingLetters(set, log);
     }
 
     /// <summary>The asset of a letter in either case, or null.</summary>
@@ -35,18 +37,18 @@ public sealed class TracingLetters
         return i >= 0 && i < list.Count && list[i].name[0] == letter ? list[i] : null;
     }
 
-    private static LetterScriptable[] Make(GlyphSet set, IReadOnlyList<Glyph> glyphs)
+    private static LetterScriptable[] Make(GlyphSet set, IReadOnlyList<Glyph> glyphs, ErrorLog? log)
     {
         var assets = new LetterScriptable[glyphs.Count];
         for (int i = 0; i < glyphs.Count; i++)
         {
-            assets[i] = Make(glyphs[i], set.Metrics);
+            assets[i] = Make(glyphs[i], set.Metrics, log);
         }
 
         return assets;
     }
 
-    private static LetterScriptable Make(Glyph g, AlphabetMetrics m)
+    private static LetterScriptable Make(Glyph g, AlphabetMetrics m, ErrorLog? log)
     {
         var frame = TracingLetterLayout.Frame(g, m);
         var size = TracingLetterLayout.WorldSize(frame);
@@ -62,15 +64,22 @@ public sealed class TracingLetters
         for (int n = 0; n < g.Strokes.Count; n++)
         {
             var stroke = g.Strokes[n];
-            string color = LetterStyle.FillColor(n);
-            asset.fillLetter.Add(new Sprite($"{letter} fill {n + 1}", new StrokeMarkup(frame)
+            if (TracingPathTemplate.TryCreate(asset.name, n, stroke, g, m) is not { } path)
+            {
+                log?.Warn(AlphabetLoader.LogSource, $"'{letter}' stroke {n + 1}: the path library cannot read it; it is not traced");
+                continue;
+            }
+
+            string color = LetterStyle.FillColor(asset.linePaths.Count);
+            int number = asset.linePaths.Count + 1;
+            asset.linePaths.Add(path);
+            asset.fillLetter.Add(new Sprite($"{letter} fill {number}", new StrokeMarkup(frame)
                 .Layer(stroke, color, LetterStyle.TubeInsideWidth)
                 .ToSource(), size));
-            asset.mainTex.Add(new Sprite($"{letter} guide {n + 1}", new StrokeMarkup(frame)
+            asset.mainTex.Add(new Sprite($"{letter} guide {number}", new StrokeMarkup(frame)
                 .Layer(stroke, color, LetterStyle.TubeInsideWidth, opacity: 0.3f)
                 .Layer(stroke, color, LetterStyle.GuideDotWidth, dashes: LetterStyle.GuideDots)
                 .ToSource(), size));
-            // PATHS-PENDING asset.linePaths.Add(TracingPathTemplate.Create(asset.name, n, stroke, g, m));
         }
 
         return asset;

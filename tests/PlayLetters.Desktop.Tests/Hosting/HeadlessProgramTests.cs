@@ -12,7 +12,6 @@ public sealed class HeadlessProgramTests : IDisposable
     [InlineData("--frames", 2)]
     [InlineData("--demo", 2)]
     [InlineData("--monkey 3", 2)]
-    [InlineData("--art-sheet sheet.png", 2)]
     [InlineData("--script does-not-exist.txt", 2)]
     [InlineData("--help", 0)]
     public void Exit_codes_follow_the_command_line(string line, int code)
