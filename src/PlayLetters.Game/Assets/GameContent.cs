@@ -1,6 +1,7 @@
 using PlayLetters.Engine.Audio;
 using PlayLetters.Engine.Diagnostics;
 using PlayLetters.Engine.Rendering;
+using PlayLetters.Game.Alphabet;
 using PlayLetters.Game.Audio;
 
 namespace PlayLetters.Game.Assets;
@@ -8,11 +9,14 @@ namespace PlayLetters.Game.Assets;
 /// <summary>Everything the start scene and its templates draw and play, loaded once from the content folder.</summary>
 public sealed class GameContent
 {
-    private GameContent(string root, ArtLibrary art, AudioContent audio)
+    private GameContent(string root, ArtLibrary art, AudioContent audio, AlphabetContent alphabet)
     {
         Root = root;
         Art = art;
         Audio = audio;
+        Alphabet = alphabet;
+        UpperLetters.AddRange(alphabet.Pictures.Upper);
+        LowerLetters.AddRange(alphabet.Pictures.Lower);
     }
 
     /// <summary>The content folder (Art, Alphabet, Audio below it).</summary>
@@ -21,6 +25,9 @@ public sealed class GameContent
     public ArtLibrary Art { get; }
 
     public AudioContent Audio { get; }
+
+    /// <summary>The letter pictures, card letters, tracing letters and font, all from Content/Alphabet.</summary>
+    public AlphabetContent Alphabet { get; }
 
     /// <summary>Letter pictures "A".."Z" in letter index order.</summary>
     public List<Sprite> UpperLetters { get; } = [];
@@ -33,7 +40,8 @@ public sealed class GameContent
     {
         var art = ArtLibrary.Load(Path.Combine(root, "Art"), log);
         var audio = AudioContent.Load(Path.Combine(root, "Audio"), device, log);
-        return new GameContent(root, art, audio);
+        var alphabet = AlphabetContent.Load(Path.Combine(root, "Alphabet"), log ?? new ErrorLog(new Trace()));
+        return new GameContent(root, art, audio, alphabet);
     }
 
     /// <summary>The content folder the build copies beside the game's assemblies.</summary>

@@ -15,18 +15,10 @@ public static class StartScene
         ArgumentNullException.ThrowIfNull(content);
         if (scene.Services.Get<StrokeFont>() is null)
         {
-            scene.Services.Set(LoadFont(content.Root));
+            scene.Services.Set(content.Alphabet.Font);
         }
 
         RenderWorld.Of(scene);
         return scene.Instantiate(new StartSceneTemplate(content));
-    }
-
-    public static StrokeFont LoadFont(string contentRoot)
-    {
-        string folder = Path.Combine(contentRoot, "Alphabet");
-        return StrokeFontLoader.LoadFiles(
-            Path.Combine(folder, "Metrics.json"),
-            [Path.Combine(folder, "Capitals.json"), Path.Combine(folder, "Small.json"), Path.Combine(folder, "Digits.json"), Path.Combine(folder, "Punctuation.json")]);
     }
 }
