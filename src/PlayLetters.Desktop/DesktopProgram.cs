@@ -84,6 +84,7 @@ internal static class DesktopProgram
     {
         if (session.Options.Gallery)
         {
+            Game.Alphabet.GameFont.Install(session.Scene, Game.Alphabet.AlphabetLoader.Load(ContentFolder.Alphabet, session.Scene.Errors));
             GalleryScene.Build(session.Scene);
             return;
         }

@@ -35,11 +35,6 @@ internal sealed class GameSession : IDisposable
 
         Preferences = Preferences.Open(options.ProfileFolder ?? Preferences.DefaultFolder(), Scene.Errors, Scene.Trace);
         Scene.Services.Set(Preferences);
-        if (GameFont.TryLoad(log) is { } font)
-        {
-            Scene.Services.Set(font);
-        }
-
         if (script is not null)
         {
             Script = new ScriptPlayer(script, new UiClickTargets(), log);

@@ -3,6 +3,7 @@ using PlayLetters.Engine.Audio;
 using PlayLetters.Engine.Rendering;
 using PlayLetters.Engine.Scene;
 using PlayLetters.Engine.UI;
+using PlayLetters.Game.Modes.Tracing;
 
 namespace PlayLetters.Game.Flow;
 
@@ -28,7 +29,7 @@ public sealed class LevelManager : Component
     public Sprite? chosenLetter;
 
     /// <summary>The letter chosen for tracing.</summary>
-    public object? chosenScriptableLetter;
+    public LetterScriptable? chosenScriptableLetter;
 
     /// <summary>Filled by the music player when it starts; nothing reads it back.</summary>
     public static AudioSource? musicSource;
