@@ -1,0 +1,83 @@
+using System.Numerics;
+using PlayLetters.Engine.Scene;
+using PlayLetters.Engine.Tweening;
+using PlayLetters.Engine.UI;
+using PlayLetters.Game.Audio;
+using PlayLetters.Game.Flow;
+
+namespace PlayLetters.Game.Modes.FindLetter;
+
+public sealed partial class Manager
+{
+    public static readonly Vector3 PanelEnd = new(0f, -45f, 0f);
+    public const float PanelSeconds = 2f;
+    public const float ButtonSeconds = 2f;
+    public const float BackgroundAlpha = 0.7f;
+    public const float BackgroundSeconds = 1f;
+    public const float WordDelay = 1f;
+
+    /// <summary>
+    /// The end display, every frame once the game is won: the balloons and the playing canvases go, and the word
+    /// panel, the end buttons and the dark background are eased anew each frame towards their end state, so they
+    /// settle there whatever came before. The word is spoken once, on the first frame with sound on after the word
+    /// panel picked it.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        if (!_isDone)
+        {
+            return;
+        }
+
+        foreach (var balloon in _Selectables)
+        {
+            balloon.SetActive(false);
+        }
+
+        _canvas.SceneObject.SetActive(false);
+        if (_panel is not null)
+        {
+            _panel.SetActive(true);
+            LocalMoveTo(_panel, PanelEnd, PanelSeconds).SetEase(Ease.OutCubic);
+        }
+
+        if (_restart is not null)
+        {
+            foreach (var button in _restart)
+            {
+                button.SetActive(true);
+                button.Transform.ScaleTo(Vector3.One, ButtonSeconds);
+            }
+        }
+
+        endBackground.FadeTo(BackgroundAlpha, BackgroundSeconds);
+        _pauseCanvas.SetActive(false);
+
+        if (GamePreferences.SoundIsOn(Scene) && !wordWasSaid && Word() is { Length: > 0 } word)
+        {
+            AudioManager.instance?.PlayWordDelay(word, WordDelay);
+            wordWasSaid = true;
+        }
+    }
+
+    private string? Word() =>
+        _panel is { ChildCount: > 0 } panel && panel.GetChild(0) is { ChildCount: > 0 } card
+            ? card.GetChild(0).GetComponent<WordPanel>()?.word
+            : null;
+
+    /// <summary>A move of the local position; a UI element's local position is its anchored position.</summary>
+    private static Tween LocalMoveTo(SceneObject target, Vector3 end, float seconds)
+    {
+        if (target.GetComponent<RectTransform>() is { } rect)
+        {
+            return target.Scene.Tweens().To(
+                rect,
+                static r => new Vector3(((RectTransform)r!).AnchoredPosition, 0f),
+                static (r, v) => ((RectTransform)r!).AnchoredPosition = new Vector2(v.X, v.Y),
+                end,
+                seconds);
+        }
+
+        return target.Transform.LocalMoveTo(end, seconds);
+    }
+}
