@@ -1,0 +1,167 @@
+using System.Numerics;
+using PlayLetters.Engine.Audio;
+using PlayLetters.Engine.Physics;
+using PlayLetters.Engine.Rendering;
+using PlayLetters.Engine.Scene;
+using PlayLetters.Engine.UI;
+using PlayLetters.Game.Assets;
+using PlayLetters.Game.Audio;
+using PlayLetters.Game.Flow;
+using PlayLetters.Game.Modes.FindLetter;
+using L = PlayLetters.Game.Scenes.FindLetterLayout;
+
+namespace PlayLetters.Game.Scenes;
+
+/// <summary>
+/// The FindLetter mode root: child 0 the game container (its manager inactive until the case is chosen), child 1
+/// the case-choice panel. Balloons are world sprites; header, word panel and end buttons are UI.
+/// </summary>
+public sealed partial class FindLetterRoot : Template
+{
+    public const string RootName = "FindLetter";
+    public const string UpperButton = "Upper";
+    public const string LowerButton = "Lower";
+    public const string BackButton = "Back";
+    public const string ContinueButton = "Continue";
+    public const string CompleteSound = "Complete";
+
+    private readonly GameContent _content;
+    private readonly Sprite[] _upper;
+    private readonly Sprite[] _lower;
+    private readonly Template _balloon;
+
+    public FindLetterRoot(GameContent content)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        _content = content;
+        _upper = Letters(content.UpperLetters, 'A');
+        _lower = Letters(content.LowerLetters, 'a');
+        _balloon = Create("Balloon", BuildBalloon);
+    }
+
+    public override string Name => RootName;
+
+    protected override void Build(SceneObject root)
+    {
+        root.Tag = GameTags.Element;
+        var game = root.Scene.CreateObject("Game", root);
+        var casePanel = BuildCaseChoice(root);
+        BuildGame(game);
+        game.SetActive(false);
+        casePanel.GetComponent<UpperOrLower>()!._gameContainer = game;
+    }
+
+    private void BuildGame(SceneObject game)
+    {
+        var scene = game.Scene;
+        var manager = game.AddComponent<Manager>();
+        manager._balloon = _balloon;
+        manager.upperPublicAlphabet = _upper;
+        manager.lowerPublicAlphabet = _lower;
+        manager._instanceContainer = scene.CreateObject("Balloons", game);
+
+        var cloud = scene.CreateObject("Cloud", game);
+        cloud.Transform.LocalPosition = L.CloudStart;
+        var cloudSprite = cloud.AddComponent<SpriteRenderer>();
+        cloudSprite.Sprite = _content.Art.Get("Background/SmallCloud", L.CloudHeight);
+        cloudSprite.SortingOrder = L.CloudOrder;
+        cloud.AddComponent<ManagerKeepup>();
+
+        var complete = scene.CreateObject("CompleteSound", game).AddComponent<AudioSource>();
+        complete.Clip = _content.Audio.SoundList.GetSoundByName(CompleteSound);
+        manager._completeSource = complete;
+        manager.letterList = _content.Audio.SoundList.alphabetClips;
+        manager.wordList = _content.Audio.SoundList.wordClips;
+
+        manager._canvas = BuildHeader(game);
+        manager._pauseCanvas = BuildPause(game);
+        BuildEnd(game, manager);
+    }
+
+    private Canvas BuildHeader(SceneObject game)
+    {
+        var canvas = UiBuild.Canvas(game, "PlayCanvas", L.PlayCanvasOrder);
+        var header = UiBuild.Element(canvas, "Header", UiBuild.TopCentre, L.HeaderPosition, L.HeaderSize);
+        UiBuild.Image(header, _content.Art.Get("UI/Panel"), preserveAspect: false, raycast: false);
+        var text = UiBuild.Stretch(header, "HeaderText");
+        UiBuild.Text(text, Banner.Prompt, L.HeaderFontSize, L.Ink);
+        text.AddComponent<Banner>();
+        return canvas.GetComponent<Canvas>()!;
+    }
+
+    private SceneObject BuildPause(SceneObject game)
+    {
+        var canvas = UiBuild.Canvas(game, "PauseCanvas", L.PauseCanvasOrder);
+        var pause = UiBuild.IconButton(canvas, "Pause", _content.Art.Get("Icons/Pause"), UiBuild.TopLeft, L.PausePosition, L.IconSize);
+        pause.SceneObject.AddComponent<ButtonPop>().isSettingsBtn = true;
+        return canvas;
+    }
+
+    private SceneObject BuildCaseChoice(SceneObject root)
+    {
+        var canvas = UiBuild.Canvas(root, "CaseChoice", L.CaseCanvasOrder);
+        var choice = canvas.AddComponent<UpperOrLower>();
+        choice._parent = canvas;
+        var title = UiBuild.Element(canvas, "CaseTitle", UiBuild.Centre, L.CaseTitlePosition, L.CaseTitleSize);
+        UiBuild.Text(title, "Big or small letters?", L.CaseTitleFontSize, L.TitleInk);
+        CaseButton(canvas, UpperButton, "A", L.UpperPosition, L.UpperTint).Clicked += () => choice.OnClick(true);
+        CaseButton(canvas, LowerButton, "a", L.LowerPosition, L.LowerTint).Clicked += () => choice.OnClick(false);
+        return canvas;
+    }
+
+    private Button CaseButton(SceneObject canvas, string name, string letter, Vector2 position, Color ink)
+    {
+        var o = UiBuild.Element(canvas, name, UiBuild.Centre, position, L.CaseButtonSize);
+        var image = UiBuild.Image(o, _content.Art.Get("UI/Panel"), preserveAspect: false);
+        var button = o.AddComponent<Button>();
+        button.TargetGraphic = image;
+        o.AddComponent<ButtonPop>().isLetterCaseBtn = true;
+        UiBuild.Text(UiBuild.Stretch(o, "Label"), letter, L.CaseLetterFontSize, ink);
+        return button;
+    }
+
+    /// <summary>The letter pictures, or plain named stand-ins while the alphabet art is missing, so the game still plays.</summary>
+    private static Sprite[] Letters(List<Sprite> pictures, char first)
+    {
+        if (pictures.Count > 0)
+        {
+            return [.. pictures];
+        }
+
+        var stand = new Sprite[26];
+        for (int i = 0; i < stand.Length; i++)
+        {
+            stand[i] = new Sprite(((char)(first + i)).ToString(), null, new Vector2(0.6f, 0.8f));
+        }
+
+        return stand;
+    }
+
+    private void BuildBalloon(SceneObject balloon)
+    {
+        var scene = balloon.Scene;
+        balloon.Tag = GameTags.Selectable;
+        var body = balloon.AddComponent<SpriteRenderer>();
+        body.Sprite = BalloonPart("Body");
+        body.SortingOrder = L.BodyOrder;
+        balloon.AddComponent<CircleCollider2D>().Radius = L.BalloonRadius;
+        balloon.AddComponent<Balloon>();
+        balloon.AddComponent<OnClickMatch>();
+
+        var letter = scene.CreateObject("Letter", balloon);
+        letter.Transform.LocalScale = new Vector3(L.LetterScale, L.LetterScale, 1f);
+        letter.AddComponent<SpriteRenderer>().SortingOrder = L.LetterOrder;
+        Part(balloon, Balloon.KnotName, "Knot", L.KnotOrder);
+        Part(balloon, "String", "String", L.StringOrder);
+        Part(balloon, "Shine", "Shine", L.ShineOrder);
+    }
+
+    private void Part(SceneObject balloon, string name, string art, int order)
+    {
+        var renderer = balloon.Scene.CreateObject(name, balloon).AddComponent<SpriteRenderer>();
+        renderer.Sprite = BalloonPart(art);
+        renderer.SortingOrder = order;
+    }
+
+    private Sprite BalloonPart(string art) => _content.Art.Get("Balloon/" + art, L.BalloonHeight, L.BalloonPivot);
+}
