@@ -64,7 +64,6 @@ internal static class FindLetterLayout
     public static readonly Vector2 CaseButtonSize = new(440f, 330f);
     public const float CaseLetterFontSize = 190f;
 
-    public static readonly Color Ink = Color.FromRgb(0x3D2C4E);
     public static readonly Color UpperTint = Color.FromRgb(0x3A86FF);
     public static readonly Color LowerTint = Color.FromRgb(0xFF9F1C);
     public static readonly Color TitleInk = Color.White;

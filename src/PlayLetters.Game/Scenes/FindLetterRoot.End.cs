@@ -3,7 +3,6 @@ using PlayLetters.Engine.Audio;
 using PlayLetters.Engine.Rendering;
 using PlayLetters.Engine.Scene;
 using PlayLetters.Engine.UI;
-using PlayLetters.Game.Audio;
 using PlayLetters.Game.Modes.FindLetter;
 using L = PlayLetters.Game.Scenes.FindLetterLayout;
 
@@ -14,58 +13,63 @@ public sealed partial class FindLetterRoot
     /// <summary>The end screen: the darkening background, the word panel sliding in, and back and continue.</summary>
     private void BuildEnd(SceneObject game, Manager manager)
     {
+        var scene = game.Scene;
         var root = game.Parent!;
-        var canvas = UiBuild.Canvas(game, "EndCanvas", L.EndCanvasOrder);
+        var canvas = UiFactory.Canvas(scene, "EndCanvas", L.EndCanvasOrder, game);
 
-        var backdrop = UiBuild.Stretch(canvas, "EndBackground");
-        manager.endBackground = UiBuild.Image(backdrop, _content.Art.Get("UI/EndBackdrop"), preserveAspect: false, raycast: false);
-        manager.endBackground.Color = Color.White.WithAlpha(0f);
+        var backdrop = scene.CreateObject("EndBackground", canvas);
+        UiFactory.Stretch(backdrop);
+        manager.endBackground = backdrop.AddComponent(new UiImage
+        {
+            Sprite = _content.Art.Get("UI/EndBackdrop"), Color = Color.White.WithAlpha(0f), RaycastTarget = false,
+        });
 
-        var panel = UiBuild.Element(canvas, "WordPanelContainer", UiBuild.Centre, L.PanelStart, Vector2.Zero);
+        var panel = UiFactory.Element(scene, canvas, "WordPanelContainer", UiFactory.Centre, L.PanelStart, Vector2.Zero);
         manager._panel = panel;
-        var card = UiBuild.Element(panel, "Card", UiBuild.Centre, L.CardOffset, L.CardSize);
-        UiBuild.Image(card, _content.Art.Get("UI/Panel"), preserveAspect: false, raycast: false);
+        var card = UiFactory.Image(scene, panel, "Card", _content.Art.Get("UI/Panel"), UiFactory.Centre, L.CardOffset, L.CardSize);
+        card.PreserveAspect = false;
+        card.RaycastTarget = false;
 
         // Child 0 of the card: the word panel with its text.
-        var word = UiBuild.Element(card, "Word", UiBuild.Centre, L.WordPosition, L.WordSize);
-        UiBuild.Text(word, string.Empty, L.WordFontSize, L.Ink);
-        var wordPanel = word.AddComponent<WordPanel>();
-        var picture = UiBuild.Element(card, "Picture", UiBuild.Centre, L.PicturePosition, L.PictureSize);
-        wordPanel._image = UiBuild.Image(picture, null, raycast: false);
-        wordPanel._wordAudio = word.AddComponent<AudioSource>();
-        wordPanel._letterAudio = word.AddComponent<AudioSource>();
+        var word = UiFactory.Text(scene, card.SceneObject, "Word", string.Empty, L.WordFontSize, UiFactory.Centre, L.WordPosition, L.WordSize);
+        var wordPanel = word.SceneObject.AddComponent<WordPanel>();
+        wordPanel._image = UiFactory.Image(scene, card.SceneObject, "Picture", null, UiFactory.Centre, L.PicturePosition, L.PictureSize);
+        wordPanel._image.PreserveAspect = true;
+        wordPanel._image.RaycastTarget = false;
+        wordPanel._wordAudio = word.SceneObject.AddComponent<AudioSource>();
+        wordPanel._letterAudio = word.SceneObject.AddComponent<AudioSource>();
         wordPanel.imageList = [.. _content.Art.WordPictures];
         wordPanel.soundList = _content.Audio.SoundList.wordClips;
         wordPanel.letterList = _content.Audio.SoundList.alphabetClips;
 
-        var letter = UiBuild.Element(card, "FoundLetter", UiBuild.Centre, L.EndLetterPosition, L.EndLetterSize);
-        UiBuild.Image(letter, null, raycast: false);
-        letter.AddComponent<LetterEnd>();
+        var letter = UiFactory.Image(scene, card.SceneObject, "FoundLetter", null, UiFactory.Centre, L.EndLetterPosition, L.EndLetterSize);
+        letter.PreserveAspect = true;
+        letter.RaycastTarget = false;
+        letter.SceneObject.AddComponent<LetterEnd>();
 
-        var buttons = UiBuild.Stretch(canvas, "EndButtons");
+        var buttons = scene.CreateObject("EndButtons", canvas);
+        UiFactory.Stretch(buttons);
         manager._restartContainer = buttons;
         buttons.SetActive(false);
 
-        var back = EndButton(buttons, BackButton, "Icons/Back", L.BackPosition);
+        var back = EndButton(buttons, BackButton, "Icons/Back", L.BackPosition, ButtonKind.Back);
         var backMatch = back.SceneObject.AddComponent<BackMatch>();
         backMatch._parent = root;
-        back.Clicked += backMatch.BackOnClick;
         backMatch.backEvent = backMatch.Back;
-        back.SceneObject.AddComponent<ButtonPop>().isBackBtn = true;
+        back.Clicked += backMatch.BackOnClick;
 
-        var next = EndButton(buttons, ContinueButton, "Icons/Continue", L.ContinuePosition);
+        var next = EndButton(buttons, ContinueButton, "Icons/Continue", L.ContinuePosition, ButtonKind.Continue);
         var restart = next.SceneObject.AddComponent<RestartMatch>();
         restart._parent = root;
-        next.Clicked += restart.RestartOnClick;
         restart.restartEvent = restart.Continue;
-        next.SceneObject.AddComponent<ButtonPop>().isContinueBtn = true;
+        next.Clicked += restart.RestartOnClick;
 
         manager._restart = [back.SceneObject, next.SceneObject];
     }
 
-    private Button EndButton(SceneObject parent, string name, string icon, Vector2 position)
+    private Button EndButton(SceneObject parent, string name, string icon, Vector2 position, ButtonKind kind)
     {
-        var button = UiBuild.IconButton(parent, name, _content.Art.Get(icon), UiBuild.Centre, position, L.EndButtonSize);
+        var button = UiFactory.Button(parent.Scene, parent, name, _content.Art.Get(icon), UiFactory.Centre, position, L.EndButtonSize, static () => { }, kind);
         // Hidden and at no size until the win grows it in.
         button.Transform.LocalScale = Vector3.Zero;
         button.SceneObject.SetActive(false);

@@ -5,7 +5,6 @@ using PlayLetters.Engine.Rendering;
 using PlayLetters.Engine.Scene;
 using PlayLetters.Engine.UI;
 using PlayLetters.Game.Assets;
-using PlayLetters.Game.Audio;
 using PlayLetters.Game.Flow;
 using PlayLetters.Game.Modes.FindLetter;
 using L = PlayLetters.Game.Scenes.FindLetterLayout;
@@ -18,7 +17,8 @@ namespace PlayLetters.Game.Scenes;
 /// </summary>
 public sealed partial class FindLetterRoot : Template
 {
-    public const string RootName = "FindLetter";
+    public const string ModeName = "FindLetter";
+    public const string RootName = ModeName + " Root";
     public const string UpperButton = "Upper";
     public const string LowerButton = "Lower";
     public const string BackButton = "Back";
@@ -80,44 +80,47 @@ public sealed partial class FindLetterRoot : Template
 
     private Canvas BuildHeader(SceneObject game)
     {
-        var canvas = UiBuild.Canvas(game, "PlayCanvas", L.PlayCanvasOrder);
-        var header = UiBuild.Element(canvas, "Header", UiBuild.TopCentre, L.HeaderPosition, L.HeaderSize);
-        UiBuild.Image(header, _content.Art.Get("UI/Panel"), preserveAspect: false, raycast: false);
-        var text = UiBuild.Stretch(header, "HeaderText");
-        UiBuild.Text(text, Banner.Prompt, L.HeaderFontSize, L.Ink);
+        var scene = game.Scene;
+        var canvas = UiFactory.Canvas(scene, "PlayCanvas", L.PlayCanvasOrder, game);
+        var header = UiFactory.Image(scene, canvas, "Header", _content.Art.Get("UI/Panel"), UiFactory.Top, L.HeaderPosition, L.HeaderSize);
+        header.PreserveAspect = false;
+        header.RaycastTarget = false;
+        var text = scene.CreateObject("HeaderText", header.SceneObject);
+        UiFactory.Stretch(text);
+        text.AddComponent(new UiText { Text = Banner.Prompt, FontSize = L.HeaderFontSize, Color = UiFactory.Ink, RaycastTarget = false });
         text.AddComponent<Banner>();
         return canvas.GetComponent<Canvas>()!;
     }
 
+    /// <summary>The pause button's canvas; the pause panel itself comes with the pause issue.</summary>
     private SceneObject BuildPause(SceneObject game)
     {
-        var canvas = UiBuild.Canvas(game, "PauseCanvas", L.PauseCanvasOrder);
-        var pause = UiBuild.IconButton(canvas, "Pause", _content.Art.Get("Icons/Pause"), UiBuild.TopLeft, L.PausePosition, L.IconSize);
-        pause.SceneObject.AddComponent<ButtonPop>().isSettingsBtn = true;
+        var scene = game.Scene;
+        var canvas = UiFactory.Canvas(scene, "PauseCanvas", L.PauseCanvasOrder, game);
+        UiFactory.Button(scene, canvas, "Pause", _content.Art.Get("Icons/Pause"), UiFactory.TopLeft, L.PausePosition, L.IconSize, static () => { });
         return canvas;
     }
 
     private SceneObject BuildCaseChoice(SceneObject root)
     {
-        var canvas = UiBuild.Canvas(root, "CaseChoice", L.CaseCanvasOrder);
+        var scene = root.Scene;
+        var canvas = UiFactory.Canvas(scene, "CaseChoice", L.CaseCanvasOrder, root);
         var choice = canvas.AddComponent<UpperOrLower>();
         choice._parent = canvas;
-        var title = UiBuild.Element(canvas, "CaseTitle", UiBuild.Centre, L.CaseTitlePosition, L.CaseTitleSize);
-        UiBuild.Text(title, "Big or small letters?", L.CaseTitleFontSize, L.TitleInk);
-        CaseButton(canvas, UpperButton, "A", L.UpperPosition, L.UpperTint).Clicked += () => choice.OnClick(true);
-        CaseButton(canvas, LowerButton, "a", L.LowerPosition, L.LowerTint).Clicked += () => choice.OnClick(false);
+        UiFactory.Text(scene, canvas, "CaseTitle", "Big or small letters?", L.CaseTitleFontSize, UiFactory.Centre, L.CaseTitlePosition, L.CaseTitleSize, L.TitleInk);
+        CaseButton(canvas, UpperButton, "A", L.UpperPosition, L.UpperTint, () => choice.OnClick(true));
+        CaseButton(canvas, LowerButton, "a", L.LowerPosition, L.LowerTint, () => choice.OnClick(false));
         return canvas;
     }
 
-    private Button CaseButton(SceneObject canvas, string name, string letter, Vector2 position, Color ink)
+    private void CaseButton(SceneObject canvas, string name, string letter, Vector2 position, Color ink, Action onClick)
     {
-        var o = UiBuild.Element(canvas, name, UiBuild.Centre, position, L.CaseButtonSize);
-        var image = UiBuild.Image(o, _content.Art.Get("UI/Panel"), preserveAspect: false);
-        var button = o.AddComponent<Button>();
-        button.TargetGraphic = image;
-        o.AddComponent<ButtonPop>().isLetterCaseBtn = true;
-        UiBuild.Text(UiBuild.Stretch(o, "Label"), letter, L.CaseLetterFontSize, ink);
-        return button;
+        var scene = canvas.Scene;
+        var button = UiFactory.Button(scene, canvas, name, _content.Art.Get("UI/Panel"), UiFactory.Centre, position, L.CaseButtonSize, onClick);
+        button.SceneObject.GetComponent<UiImage>()!.PreserveAspect = false;
+        var label = scene.CreateObject("Label", button.SceneObject);
+        UiFactory.Stretch(label);
+        label.AddComponent(new UiText { Text = letter, FontSize = L.CaseLetterFontSize, Color = ink, RaycastTarget = false });
     }
 
     /// <summary>The letter pictures, or plain named stand-ins while the alphabet art is missing, so the game still plays.</summary>

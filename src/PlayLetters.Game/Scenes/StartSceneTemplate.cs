@@ -62,7 +62,7 @@ public sealed class StartSceneTemplate(GameContent content) : Template
         female.SetActive(false);
         levelManager.maleAnim = male;
         levelManager.femaleAnim = female;
-        levelManager._Elements = [.. MenuBuilder.ModeNames.Select(name => (Template)new PlaceholderModeRoot(name, art))];
+        levelManager._Elements = [.. MenuBuilder.ModeNames.Select(name => ModeRoot(name, content))];
 
         var transition = TransitionPanelBuilder.Build(scene);
         transition.SetParent(root, worldPositionStays: false);
@@ -72,4 +72,11 @@ public sealed class StartSceneTemplate(GameContent content) : Template
             content.Audio.SoundList.GetSoundByName("MenuSelect"), () => settings.SetActive(true));
         levelManager._canvas = menu;
     }
+
+    /// <summary>The mode's own root where it is built, else a placeholder that leads back to the menu.</summary>
+    private static Template ModeRoot(string name, GameContent content) => name switch
+    {
+        FindLetterRoot.ModeName => new FindLetterRoot(content),
+        _ => new PlaceholderModeRoot(name, content.Art),
+    };
 }

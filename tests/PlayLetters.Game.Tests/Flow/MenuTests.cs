@@ -83,12 +83,12 @@ public class MenuTests
     public void Camera_size_follows_the_last_mode_chosen_on_the_same_screen()
     {
         var game = new StartSceneFixture(width: 1920, height: 1080);
-        game.Click("FindLetter");
-        Assert.Equal(6f, game.Scene.MainCamera!.OrthographicSize);
-        game.Click("Back");
-        game.Host.Step();
         game.Click("Scramble");
         Assert.Equal(5f, game.Scene.MainCamera!.OrthographicSize);
+        game.Click("Back");
+        game.Host.Step();
+        game.Click("FindLetter");
+        Assert.Equal(6f, game.Scene.MainCamera!.OrthographicSize);
     }
 
     private static List<BGParallax> Parallaxes(StartSceneFixture game)

@@ -1,0 +1,156 @@
+using PlayLetters.Engine.Physics;
+using PlayLetters.Engine.Rendering;
+using PlayLetters.Game.Flow;
+using PlayLetters.Game.Modes.FindLetter;
+using PlayLetters.Game.Scenes;
+using PlayLetters.Game.Tests.Scenes;
+
+namespace PlayLetters.Game.Tests.Modes.FindLetter;
+
+[Collection(GameStaticsCollection.Name)]
+public class FindLetterGameTests
+{
+    private static readonly Color[] Palette =
+    [
+        new(1f, 1f, 1f), new(1f, 0.9215686f, 0.0156863f), new(0f, 0f, 1f), new(1f, 0f, 1f), new(0f, 1f, 1f),
+    ];
+
+    [Theory]
+    [InlineData(true, 'A')]
+    [InlineData(false, 'a')]
+    public void Game_after_game_the_balloons_differ_one_carries_the_letter_and_the_last_picture_never_shows(bool upper, char first)
+    {
+        var play = new FindLetterPlay(upper);
+        var onBalloons = new HashSet<string>();
+        var chosen = new HashSet<string>();
+        string last = ((char)(first + 25)).ToString();
+        for (int game = 0; game < 200; game++)
+        {
+            var balloons = play.Balloons;
+            var letters = balloons.Select(FindLetterPlay.LetterOf).ToList();
+            var colours = balloons.Select(FindLetterPlay.ColorOf).ToList();
+            Assert.Equal(4, letters.Distinct().Count());
+            Assert.Equal(4, colours.Distinct().Count());
+            Assert.All(colours, c => Assert.Contains(c, Palette));
+            Assert.Equal(1, letters.Count(l => l == play.Chosen));
+            Assert.Equal(play.Manager.chosenOptions.Select(s => s.Name), letters);
+            Assert.Equal(play.Chosen, play.Game.LevelManager.chosenLetter!.Name);
+            Assert.All(letters, l => Assert.Equal(upper, char.IsUpper(l[0])));
+            Assert.Single(Roots(play));
+            onBalloons.UnionWith(letters);
+            chosen.Add(play.Chosen);
+
+            play.Win();
+            play.Game.Click(FindLetterRoot.ContinueButton);
+        }
+
+        var allButLast = Enumerable.Range(0, 25).Select(i => ((char)(first + i)).ToString()).ToHashSet();
+        Assert.DoesNotContain(last, onBalloons);
+        Assert.True(allButLast.SetEquals(onBalloons), string.Join(",", allButLast.Except(onBalloons)));
+        Assert.True(allButLast.SetEquals(chosen), string.Join(",", allButLast.Except(chosen)));
+        Assert.Equal(0, play.Scene.Errors.ErrorCount);
+    }
+
+    private static List<Engine.Scene.SceneObject> Roots(FindLetterPlay play)
+    {
+        var roots = new List<Engine.Scene.SceneObject>();
+        play.Scene.FindAllWithTag(GameTags.Element, roots);
+        return roots;
+    }
+
+    [Fact]
+    public void The_balloons_rise_into_a_two_by_two_layout_and_the_letter_is_named_and_written()
+    {
+        var play = new FindLetterPlay(upper: false);
+        Assert.All(play.Balloons, b => Assert.True(b.Transform.Position.Y < -15f));
+        Assert.Contains(play.Chosen.ToUpperInvariant(), play.SoundsPlayed("oneshot"));
+        var header = play.Scene.Find("HeaderText")!.GetComponent<Engine.UI.UiText>()!;
+        Assert.Equal("Choose Letter <color=#FE4E00>" + play.Chosen + "</color>", header.Text);
+        Assert.True(char.IsLower(play.Chosen[0]));
+
+        play.WaitForRise();
+        float[] xs = [-2.14f, 2.35f, -2.14f, 2.35f];
+        float[] ys = [1f, 1f, -2.76f, -2.76f];
+        for (int i = 0; i < 4; i++)
+        {
+            // The drift swings a tenth of a unit around the place at most.
+            Assert.InRange(play.Balloons[i].Transform.Position.X, xs[i] - 0.15f, xs[i] + 0.15f);
+            Assert.InRange(play.Balloons[i].Transform.Position.Y, ys[i] - 0.15f, ys[i] + 0.15f);
+        }
+
+        Assert.True(play.Manager.bobMove.IsActive);
+    }
+
+    [Fact]
+    public void A_wrong_balloon_turns_red_stays_red_and_answers_every_tap_and_the_camera_comes_home()
+    {
+        var play = new FindLetterPlay();
+        var camera = play.Scene.MainCamera!.Transform;
+        var rest = camera.Position;
+        play.Game.Host.StepSeconds(1f);
+        var wrong = play.WrongBalloon;
+        play.Scene.Trace.Clear();
+
+        // Tapped during the rise, then twice more before the shakes have died down.
+        for (int tap = 0; tap < 3; tap++)
+        {
+            play.Tap(wrong);
+            Assert.Equal(Manager.Wrong, FindLetterPlay.ColorOf(wrong));
+            Assert.All(play.Balloons, b => Assert.False(b.GetComponent<Collider2D>()!.Enabled));
+            play.Game.Host.StepSeconds(0.35f);
+            Assert.All(play.Balloons, b => Assert.True(b.GetComponent<Collider2D>()!.Enabled));
+            Assert.Equal(Manager.Wrong, FindLetterPlay.ColorOf(wrong));
+        }
+
+        var reactions = play.Game.Triggers().Where(t => t.EndsWith("ThumbsDownUI", StringComparison.Ordinal) || t.EndsWith("SadUI", StringComparison.Ordinal)).ToList();
+        Assert.Equal(6, reactions.Count);
+        Assert.False(play.Manager._isDone);
+        Assert.True(wrong.ActiveSelf);
+        Assert.NotEqual(rest, camera.Position);
+
+        play.Game.Host.StepSeconds(1.2f);
+        Assert.Equal(rest, camera.Position);
+        Assert.All(play.Balloons.Where(b => b != wrong), b => Assert.NotEqual(Manager.Wrong, FindLetterPlay.ColorOf(b)));
+    }
+
+    [Fact]
+    public void Two_fingers_in_one_frame_start_one_check_for_the_first_finger()
+    {
+        var play = new FindLetterPlay();
+        play.WaitForRise();
+        var wrong = play.WrongBalloon;
+        var right = play.RightBalloon;
+        var before = FindLetterPlay.ColorOf(right);
+        play.Scene.Trace.Clear();
+
+        play.Game.Host.TwoTouches(FindLetterPlay.Where(wrong), FindLetterPlay.Where(right));
+        play.Game.Host.StepSeconds(1f);
+
+        Assert.Equal(Manager.Wrong, FindLetterPlay.ColorOf(wrong));
+        Assert.Equal(before, FindLetterPlay.ColorOf(right));
+        Assert.False(play.Manager._isDone);
+        Assert.Single(play.Game.Triggers(), t => t.StartsWith("Male", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_right_balloon_turns_green_and_wins_once_with_the_letter_and_the_completion_sound()
+    {
+        var play = new FindLetterPlay();
+        play.WaitForRise();
+        var right = play.RightBalloon;
+        play.Scene.Trace.Clear();
+
+        play.Tap(right);
+        Assert.Equal(Manager.Right, FindLetterPlay.ColorOf(right));
+        play.Game.Host.StepSeconds(0.6f);
+
+        Assert.True(play.Manager._isDone);
+        Assert.All(play.Balloons, b => Assert.False(b.ActiveSelf));
+        Assert.Contains(play.Chosen, play.SoundsPlayed("oneshot"));
+        Assert.Contains(FindLetterRoot.CompleteSound, play.SoundsPlayed("play"));
+        Assert.Single(play.Game.Triggers(), t => t.EndsWith(":MaleCongratsUI", StringComparison.Ordinal));
+        Assert.Single(play.Game.Triggers(), t => t.EndsWith(":FemaleCongratsUI", StringComparison.Ordinal));
+        Assert.Single(play.Scene.Trace.Events, e => e.Kind == "win");
+        Assert.Same(play.Manager._chosenLetter, play.Scene.Find("FoundLetter")!.GetComponent<Engine.UI.UiImage>()!.Sprite);
+    }
+}
