@@ -17,11 +17,7 @@ public static class Smoothing
             return current;
         }
 
-        smoothTime = MathF.Max(0.0001f, smoothTime);
-        float omega = 2f / smoothTime;
-        float x = omega * deltaTime;
-        float decay = 1f / (1f + x + (0.48f * x * x) + (0.235f * x * x * x));
-
+        float decay = Decay(ref smoothTime, deltaTime, out float omega);
         float change = current - target;
         float originalTarget = target;
         float maxChange = maxSpeed * smoothTime;
@@ -49,11 +45,7 @@ public static class Smoothing
             return current;
         }
 
-        smoothTime = MathF.Max(0.0001f, smoothTime);
-        float omega = 2f / smoothTime;
-        float x = omega * deltaTime;
-        float decay = 1f / (1f + x + (0.48f * x * x) + (0.235f * x * x * x));
-
+        float decay = Decay(ref smoothTime, deltaTime, out float omega);
         var change = current - target;
         var originalTarget = target;
         float maxChange = maxSpeed * smoothTime;
@@ -84,6 +76,15 @@ public static class Smoothing
         var r = SmoothDamp(new Vector3(current, 0f), new Vector3(target, 0f), ref v, smoothTime, deltaTime, maxSpeed);
         velocity = new Vector2(v.X, v.Y);
         return new Vector2(r.X, r.Y);
+    }
+
+    /// <summary>The spring's stiffness and its decay over one step (a close approximation of e^-x).</summary>
+    private static float Decay(ref float smoothTime, float deltaTime, out float omega)
+    {
+        smoothTime = MathF.Max(0.0001f, smoothTime);
+        omega = 2f / smoothTime;
+        float x = omega * deltaTime;
+        return 1f / (1f + x + (0.48f * x * x) + (0.235f * x * x * x));
     }
 
     public static float Lerp(float a, float b, float t) => a + ((b - a) * Math.Clamp(t, 0f, 1f));
