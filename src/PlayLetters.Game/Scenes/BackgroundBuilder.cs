@@ -39,8 +39,9 @@ public static class BackgroundBuilder
         sky.AddComponent(new SpriteRenderer { Sprite = Stretched(art, "Background/Sky", new Vector2(60f, 10.4f)), SortingOrder = -100 });
 
         var sun = scene.CreateObject("Sun", root);
-        sun.Transform.LocalPosition = new Vector3(-7.2f, 3.7f, 0f);
-        sun.AddComponent(new SpriteRenderer { Sprite = art.Get("Background/Sun", 320f * UnitsPerPixel), SortingOrder = -95 });
+        // Between the corner buttons and the title.
+        sun.Transform.LocalPosition = new Vector3(-6.05f, 3.75f, 0f);
+        sun.AddComponent(new SpriteRenderer { Sprite = art.Get("Background/Sun", 230f * UnitsPerPixel), SortingOrder = -95 });
 
         foreach (var (key, height, bottom, speed, left, order) in Layers)
         {
