@@ -51,26 +51,16 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
             return null;
         }
 
+        // Only the header is read now: decoding every clip before the first frame would hold up the start.
+        // A short clip is decoded the first time it plays.
+        if (!AudioFileInfo.TryReadDuration(path, out float duration))
+        {
+            error = "not an Ogg Vorbis or WAV file";
+            return null;
+        }
+
         bool streamed = new FileInfo(path).Length > StreamAboveBytes;
-        float duration;
-        Sound sound = default;
-        if (streamed)
-        {
-            duration = AudioFileInfo.TryReadDuration(path, out float s) ? s : 0f;
-        }
-        else
-        {
-            sound = Raylib.LoadSound(path);
-            if (!Raylib.IsSoundValid(sound))
-            {
-                error = "not a sound Raylib can decode (Ogg Vorbis or WAV)";
-                return null;
-            }
-
-            duration = sound.Stream.SampleRate == 0 ? 0f : (float)sound.FrameCount / sound.Stream.SampleRate;
-        }
-
-        var clip = new RaylibClip(path, sound, streamed);
+        var clip = new RaylibClip(path, streamed);
         _clips.Add(clip);
         return new AudioClip(name, duration, clip);
     }
@@ -147,7 +137,7 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
                 }
             }
 
-            if (!clip.Streamed)
+            if (clip.IsDecoded)
             {
                 Raylib.UnloadSound(clip.Sound);
             }
@@ -178,6 +168,11 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
             {
                 oldest = v;
             }
+        }
+
+        if (!c.IsDecoded && !c.Decode())
+        {
+            return null;
         }
 
         if (c.Voices.Count < MaxVoicesPerClip)
