@@ -33,7 +33,6 @@ internal static class DesktopProgram
 
         string? unavailable = options switch
         {
-            { Demo: true } => "--demo is not yet available: the game has no modes to play yet",
             { MonkeySeconds: not null } => "--monkey is not yet available: the game has no modes to play yet",
             _ => null,
         };
@@ -53,6 +52,11 @@ internal static class DesktopProgram
         var stats = options.Bench ? new FrameStats() : null;
         using (var session = new GameSession(options, script, errors))
         {
+            if (options.Demo)
+            {
+                session.UseDemo(new Game.Demo.DemoBot(output));
+            }
+
             if (options.Headless)
             {
                 session.UseAudio(new Engine.Audio.RecordingAudioDevice { Recording = false });

@@ -56,6 +56,15 @@ internal sealed class GameSession : IDisposable
 
     public IAudioDevice? Audio { get; private set; }
 
+    /// <summary>The bot of --demo, which plays through the scene's input.</summary>
+    public Game.Demo.DemoBot? Demo { get; private set; }
+
+    public void UseDemo(Game.Demo.DemoBot bot)
+    {
+        Demo = bot;
+        Scene.InputSource = bot;
+    }
+
     public void UseAudio(IAudioDevice device)
     {
         Audio = device;
@@ -64,7 +73,7 @@ internal sealed class GameSession : IDisposable
 
     /// <summary>Whether the run is over after the frame just stepped: the frame limit, or the end of a script when no limit was given.</summary>
     public bool ShouldQuit =>
-        Options.Frames is int n ? Scene.Time.FrameCount >= n : Script is { IsFinished: true };
+        Options.Frames is int n ? Scene.Time.FrameCount >= n : Script is { IsFinished: true } || Demo is { IsFinished: true };
 
     public void Dispose()
     {

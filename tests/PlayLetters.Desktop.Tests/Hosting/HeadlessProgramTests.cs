@@ -10,7 +10,6 @@ public sealed class HeadlessProgramTests : IDisposable
 
     [Theory]
     [InlineData("--frames", 2)]
-    [InlineData("--demo", 2)]
     [InlineData("--monkey 3", 2)]
     [InlineData("--script does-not-exist.txt", 2)]
     [InlineData("--help", 0)]
@@ -65,6 +64,22 @@ public sealed class HeadlessProgramTests : IDisposable
 
         // Down on frame 1, up on frame 2; the wait starts on frame 3 and is over 30 frames later.
         Assert.Contains("bench: 33 frames", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_demo_wins_find_letter_twice_and_ends_back_at_the_menu()
+    {
+        string trace = Path.Combine(_folder, "demo.jsonl");
+        var (exit, output, errors) = Run(["--headless", "--fixed-step", "--seed", "1", "--demo", "--profile", _folder, "--trace", trace]);
+
+        Assert.True(exit == 0, errors);
+        Assert.Equal(["won FindLetter", "won FindLetter"], output.Trim().Split('\n').Select(l => l.Trim()));
+        string[] lines = File.ReadAllLines(trace);
+        Assert.Equal(2, lines.Count(l => l.Contains("\"e\":\"win\"", StringComparison.Ordinal)));
+        Assert.DoesNotContain(lines, l => l.Contains("\"e\":\"error\"", StringComparison.Ordinal));
+        // The last word on any mode root is its removal: the demo leaves no game behind.
+        Assert.Contains("\"e\":\"remove\"", lines.Last(l => l.Contains("\"tag\":\"Element\"", StringComparison.Ordinal)), StringComparison.Ordinal);
+        Assert.Contains(lines, l => l.Contains("\"e\":\"activate\",\"name\":\"Menu\"", StringComparison.Ordinal));
     }
 
     private static (int Exit, string Output, string Errors) Run(string[] args)

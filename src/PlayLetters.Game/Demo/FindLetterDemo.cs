@@ -1,0 +1,139 @@
+using PlayLetters.Engine.Rendering;
+using PlayLetters.Engine.Scene;
+using PlayLetters.Engine.UI;
+using PlayLetters.Game.Flow;
+using PlayLetters.Game.Scenes;
+
+namespace PlayLetters.Game.Demo;
+
+/// <summary>
+/// The bot's FindLetter round: from the menu, upper case, one wrong balloon and then the right one, continue,
+/// win again the same way, and back to the menu. The bot reads the header as a child hears the letter named.
+/// </summary>
+public sealed class FindLetterDemo(DemoBot bot)
+{
+    public const int Games = 2;
+
+    private readonly List<SceneObject> _balloons = [];
+
+    public IEnumerable<bool> Play()
+    {
+        foreach (bool frame in bot.Press(FindLetterRoot.ModeName))
+        {
+            yield return frame;
+        }
+
+        foreach (bool frame in bot.Press(FindLetterRoot.UpperButton))
+        {
+            yield return frame;
+        }
+
+        for (int game = 1; game <= Games; game++)
+        {
+            foreach (bool frame in PlayOneGame())
+            {
+                yield return frame;
+            }
+
+            if (bot.Failure is not null)
+            {
+                yield break;
+            }
+
+            bot.Say("won FindLetter");
+            // Time to hear the word and look at its picture.
+            foreach (bool frame in bot.WaitSeconds(1.5f))
+            {
+                yield return frame;
+            }
+
+            foreach (bool frame in bot.Press(game < Games ? FindLetterRoot.ContinueButton : FindLetterRoot.BackButton))
+            {
+                yield return frame;
+            }
+        }
+
+        foreach (bool frame in bot.WaitUntil(() => bot.PressableButton(FindLetterRoot.ModeName) is not null, "the menu"))
+        {
+            yield return frame;
+        }
+    }
+
+    private IEnumerable<bool> PlayOneGame()
+    {
+        foreach (bool frame in bot.WaitUntil(BalloonsUp, "the balloons to rise"))
+        {
+            yield return frame;
+        }
+
+        string letter = NamedLetter();
+        var wrong = FindBalloon(letter, carrying: false);
+        var right = FindBalloon(letter, carrying: true);
+        if (wrong is not null)
+        {
+            foreach (bool frame in bot.TapWorld(wrong.Transform.Position))
+            {
+                yield return frame;
+            }
+
+            // Let the guides react and the shake pass before trying again.
+            foreach (bool frame in bot.WaitSeconds(1.2f))
+            {
+                yield return frame;
+            }
+        }
+
+        if (right is not null)
+        {
+            foreach (bool frame in bot.TapWorld(right.Transform.Position))
+            {
+                yield return frame;
+            }
+        }
+
+        foreach (bool frame in bot.WaitUntil(() => bot.PressableButton(FindLetterRoot.ContinueButton) is not null, "the end screen"))
+        {
+            yield return frame;
+        }
+    }
+
+    /// <summary>Four balloons of a game in play, all risen into view.</summary>
+    private bool BalloonsUp()
+    {
+        if (bot.Scene.FindAllWithTag(GameTags.Selectable, _balloons) != 4)
+        {
+            return false;
+        }
+
+        foreach (var balloon in _balloons)
+        {
+            if (balloon.Transform.Position.Y < -3f)
+            {
+                return false;
+            }
+        }
+
+        return bot.Scene.Find("HeaderText") is not null;
+    }
+
+    /// <summary>The letter the header names: its last character.</summary>
+    private string NamedLetter()
+    {
+        string text = bot.Scene.Find("HeaderText")?.GetComponent<UiText>()?.PlainText.Trim() ?? string.Empty;
+        return text.Length > 0 ? text[^1].ToString() : string.Empty;
+    }
+
+    private SceneObject? FindBalloon(string letter, bool carrying)
+    {
+        foreach (var balloon in _balloons)
+        {
+            string? shown = balloon.GetChild(0).GetComponent<SpriteRenderer>()?.Sprite?.Name;
+            if (string.Equals(shown, letter, StringComparison.Ordinal) == carrying)
+            {
+                return balloon;
+            }
+        }
+
+        return null;
+    }
+}
