@@ -19,7 +19,7 @@ internal static class FindLetterLayout
     public const int LetterOrder = 14;
 
     // The drifting cloud (world).
-    public static readonly Vector3 CloudStart = new(-9f, 4.6f, 0f);
+    public static readonly Vector3 CloudStart = new(-12f, 3.6f, 0f);
     public const float CloudHeight = 1.5f;
     public const int CloudOrder = 5;
 
@@ -55,10 +55,8 @@ internal static class FindLetterLayout
     public static readonly Vector2 ContinuePosition = new(700f, -45f);
     public static readonly Vector2 EndButtonSize = new(220f, 220f);
 
-    // Case choice: two big cards with "A" and "a".
-    public static readonly Vector2 CaseTitlePosition = new(0f, 300f);
-    public static readonly Vector2 CaseTitleSize = new(1200f, 140f);
-    public const float CaseTitleFontSize = 80f;
+    // Case choice: the question on a card like the header, then two big cards with "A" and "a".
+    public const float CaseQuestionFontSize = 50f;
     public static readonly Vector2 UpperPosition = new(-300f, -60f);
     public static readonly Vector2 LowerPosition = new(300f, -60f);
     public static readonly Vector2 CaseButtonSize = new(440f, 330f);
@@ -66,5 +64,4 @@ internal static class FindLetterLayout
 
     public static readonly Color UpperTint = Color.FromRgb(0x3A86FF);
     public static readonly Color LowerTint = Color.FromRgb(0xFF9F1C);
-    public static readonly Color TitleInk = Color.White;
 }

@@ -24,6 +24,7 @@ public sealed partial class FindLetterRoot : Template
     public const string BackButton = "Back";
     public const string ContinueButton = "Continue";
     public const string CompleteSound = "Complete";
+    public const string CaseQuestion = "Big or small letters?";
 
     private readonly GameContent _content;
     private readonly Sprite[] _upper;
@@ -107,7 +108,13 @@ public sealed partial class FindLetterRoot : Template
         var canvas = UiFactory.Canvas(scene, "CaseChoice", L.CaseCanvasOrder, root);
         var choice = canvas.AddComponent<UpperOrLower>();
         choice._parent = canvas;
-        UiFactory.Text(scene, canvas, "CaseTitle", "Big or small letters?", L.CaseTitleFontSize, UiFactory.Centre, L.CaseTitlePosition, L.CaseTitleSize, L.TitleInk);
+        // On a cream card like the header, so it reads over clouds and sky alike.
+        var title = UiFactory.Image(scene, canvas, "CaseTitle", _content.Art.Get("UI/Panel"), UiFactory.Top, L.HeaderPosition, L.HeaderSize);
+        title.PreserveAspect = false;
+        title.RaycastTarget = false;
+        var titleText = scene.CreateObject("CaseTitleText", title.SceneObject);
+        UiFactory.Stretch(titleText);
+        titleText.AddComponent(new UiText { Text = CaseQuestion, FontSize = L.CaseQuestionFontSize, Color = UiFactory.Ink, RaycastTarget = false });
         CaseButton(canvas, UpperButton, "A", L.UpperPosition, L.UpperTint, () => choice.OnClick(true));
         CaseButton(canvas, LowerButton, "a", L.LowerPosition, L.LowerTint, () => choice.OnClick(false));
         return canvas;
