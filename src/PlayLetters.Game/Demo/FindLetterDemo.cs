@@ -57,6 +57,12 @@ public sealed class FindLetterDemo(DemoBot bot)
         {
             yield return frame;
         }
+
+        // The screen transition plays over the menu for a moment.
+        foreach (bool frame in bot.WaitSeconds(1.5f))
+        {
+            yield return frame;
+        }
     }
 
     private IEnumerable<bool> PlayOneGame()
