@@ -53,8 +53,11 @@ public sealed class LetterPictures
         for (int i = 0; i < glyphs.Count; i++)
         {
             var g = glyphs[i];
-            var box = Frame(g, m, m.StrokeWidth);
-            var markup = new StrokeMarkup(box).Layer(g.Strokes, LetterStyle.Ink, m.StrokeWidth);
+            float haloWidth = m.StrokeWidth + LetterStyle.HaloExtraWidth;
+            var box = Frame(g, m, haloWidth);
+            var markup = new StrokeMarkup(box)
+                .Layer(g.Strokes, LetterStyle.Halo, haloWidth)
+                .Layer(g.Strokes, LetterStyle.Ink, m.StrokeWidth);
             float capMiddle = (m.CapTop + m.Baseline) / 2f;
             var pivot = new Vector2(0.5f, (box.Y + box.Height - capMiddle) / box.Height);
             var sprite = Sprite.FromPixels(g.Character.ToString(), markup.ToSource(), new Vector2(box.Width, box.Height), 1f / UnitsPerGlyph, pivot);

@@ -10,6 +10,12 @@ public static class LetterStyle
     /// <summary>The outline colour of the game's art.</summary>
     public const string Ink = "#3D2C4E";
 
+    /// <summary>A light rim around the letter pictures, so a dark letter still reads on a blue or magenta balloon.</summary>
+    public const string Halo = "#FFFFFF";
+
+    /// <summary>How much wider than the ink the rim is, in glyph units (half of it shows on each side).</summary>
+    public const float HaloExtraWidth = 9f;
+
     /// <summary>Inside of the tracing tube before a stroke is filled.</summary>
     public const string TubeInside = "#FFFFFF";
 

@@ -48,7 +48,8 @@ public class LetterPicturesTests
             Assert.Equal(height, sprite.Size.Y, 4);
 
             // The baseline's height above the pivot, in world units: the same for every letter, half a capital.
-            float baselineAbovePivot = ((m.Descender - m.Baseline + (m.StrokeWidth / 2f) + 1f) * LetterPictures.UnitsPerGlyph) - (sprite.Size.Y * sprite.Pivot.Y);
+            float pad = ((m.StrokeWidth + LetterStyle.HaloExtraWidth) / 2f) + 1f;
+            float baselineAbovePivot = ((m.Descender - m.Baseline + pad) * LetterPictures.UnitsPerGlyph) - (sprite.Size.Y * sprite.Pivot.Y);
             Assert.Equal(-0.5f, baselineAbovePivot, 4);
             Assert.Equal(0.5f, sprite.Pivot.X);
         }
