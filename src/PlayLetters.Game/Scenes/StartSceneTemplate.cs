@@ -43,6 +43,8 @@ public sealed class StartSceneTemplate(GameContent content) : Template
         var sfxSource = effects.AddComponent<AudioSource>();
         effects.AddComponent<SoundSource>();
         audio.AddComponent(new AudioManager { musicSource = musicSource, sfxSource = sfxSource, soundList = content.Audio.SoundList });
+        // For buttons that play an effect by name; the sound toggle works through "SFXVolume" instead.
+        audio.AddComponent<SoundLoader>();
 
         var rating = scene.CreateObject("Rate Us Panel", root);
         rating.SetActive(false);
