@@ -48,4 +48,14 @@ internal static class StrokeTextPainter
 
         return width;
     }
+
+    /// <summary>Draws <paramref name="text"/> centred on <paramref name="origin"/>, shrunk below <paramref name="size"/> when it
+    /// would be wider than <paramref name="maxWidth"/>.</summary>
+    public static void DrawCentredWithin(SKCanvas canvas, StrokeFont font, string text, SKPoint origin, float size, float maxWidth, SKColor color)
+    {
+        ArgumentNullException.ThrowIfNull(font);
+        float width = font.MeasureLine(text, size);
+        float fitted = width > maxWidth ? size * maxWidth / width : size;
+        Draw(canvas, font, text, origin, fitted, color, centred: true);
+    }
 }

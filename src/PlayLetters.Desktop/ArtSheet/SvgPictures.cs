@@ -4,8 +4,9 @@ using Svg.Skia;
 
 namespace PlayLetters.Desktop.ArtSheet;
 
-/// <summary>Parses the vector markup of sprites once and draws it at any size.</summary>
-internal sealed class SvgPictures : IDisposable
+/// <summary>Parses the vector art of sprites (markup, or files under the content folder) once and draws it at any size.</summary>
+/// <param name="contentRoot">The folder file sources are relative to; without it only markup draws.</param>
+internal sealed class SvgPictures(string? contentRoot = null) : IDisposable
 {
     private readonly Dictionary<VectorSource, SKSvg> _parsed = [];
 
@@ -18,7 +19,9 @@ internal sealed class SvgPictures : IDisposable
         Draw(canvas, sprite, rect);
     }
 
-    public void Draw(SKCanvas canvas, Sprite sprite, SKRect rect)
+    /// <summary>Draws <paramref name="sprite"/> stretched over <paramref name="rect"/>, multiplied by <paramref name="tint"/>
+    /// when one is given (as the window's renderer tints with the draw colour).</summary>
+    public void Draw(SKCanvas canvas, Sprite sprite, SKRect rect, SKColor? tint = null)
     {
         var picture = Picture(sprite);
         if (picture is null)
@@ -27,11 +30,97 @@ internal sealed class SvgPictures : IDisposable
         }
 
         var cull = picture.CullRect;
+        var fit = SKMatrix.CreateTranslation(-cull.Left, -cull.Top)
+            .PostConcat(SKMatrix.CreateScale(rect.Width / cull.Width, rect.Height / cull.Height))
+            .PostConcat(SKMatrix.CreateTranslation(rect.Left, rect.Top));
+        DrawPicture(canvas, picture, fit, tint);
+    }
+
+    /// <summary>Draws <paramref name="sprite"/>'s picture through <paramref name="pictureToCanvas"/>, from the picture's own
+    /// units to the canvas, tinted like <see cref="Draw(SKCanvas, Sprite, SKRect, SKColor?)"/>.</summary>
+    public void DrawPicture(SKCanvas canvas, SKPicture picture, SKMatrix pictureToCanvas, SKColor? tint = null)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        ArgumentNullException.ThrowIfNull(picture);
+        if (tint is not { } color || color == SKColors.White)
+        {
+            canvas.DrawPicture(picture, in pictureToCanvas);
+            return;
+        }
+
+        // Modulate multiplies every pixel by the premultiplied colour: the window's draw-colour tint.
+        using var filter = SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate);
+        using var paint = new SKPaint { ColorFilter = filter };
+        canvas.DrawPicture(picture, in pictureToCanvas, paint);
+    }
+
+    /// <summary>The part of <paramref name="sprite"/>'s picture that has ink, in the picture's own units (its whole frame when
+    /// it has none): parts drawn in a shared frame, such as a cat's ear, show at a readable size when cropped to it.</summary>
+    public SKRect InkBounds(Sprite sprite)
+    {
+        if (Picture(sprite) is not { } picture)
+        {
+            return SKRect.Empty;
+        }
+
+        const int Probe = 256;
+        var cull = picture.CullRect;
+        float scale = Probe / Math.Max(cull.Width, cull.Height);
+        int w = Math.Max(1, (int)MathF.Ceiling(cull.Width * scale));
+        int h = Math.Max(1, (int)MathF.Ceiling(cull.Height * scale));
+        using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Alpha8, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(scale);
+            canvas.Translate(-cull.Left, -cull.Top);
+            canvas.DrawPicture(picture);
+        }
+
+        int left = w;
+        int top = h;
+        int right = -1;
+        int bottom = -1;
+        var alpha = bitmap.GetPixelSpan();
+        int stride = bitmap.RowBytes;
+        for (int y = 0; y < h; y++)
+        {
+            for (int x = 0; x < w; x++)
+            {
+                if (alpha[(y * stride) + x] > 8)
+                {
+                    left = Math.Min(left, x);
+                    right = Math.Max(right, x);
+                    top = Math.Min(top, y);
+                    bottom = Math.Max(bottom, y);
+                }
+            }
+        }
+
+        if (right < 0)
+        {
+            return cull;
+        }
+
+        var ink = new SKRect(cull.Left + (left / scale), cull.Top + (top / scale), cull.Left + ((right + 1) / scale), cull.Top + ((bottom + 1) / scale));
+        ink.Intersect(cull);
+        return ink;
+    }
+
+    /// <summary>Draws the <paramref name="source"/> part of <paramref name="sprite"/>'s picture (picture units) over <paramref name="rect"/>.</summary>
+    public void Draw(SKCanvas canvas, Sprite sprite, SKRect source, SKRect rect)
+    {
+        if (Picture(sprite) is not { } picture || source.Width <= 0f || source.Height <= 0f)
+        {
+            return;
+        }
+
+        var fit = SKMatrix.CreateTranslation(-source.Left, -source.Top)
+            .PostConcat(SKMatrix.CreateScale(rect.Width / source.Width, rect.Height / source.Height))
+            .PostConcat(SKMatrix.CreateTranslation(rect.Left, rect.Top));
         canvas.Save();
-        canvas.Translate(rect.Left, rect.Top);
-        canvas.Scale(rect.Width / cull.Width, rect.Height / cull.Height);
-        canvas.Translate(-cull.Left, -cull.Top);
-        canvas.DrawPicture(picture);
+        canvas.ClipRect(rect);
+        DrawPicture(canvas, picture, fit);
         canvas.Restore();
     }
 
@@ -51,15 +140,27 @@ internal sealed class SvgPictures : IDisposable
     public SKPicture? Picture(Sprite sprite)
     {
         ArgumentNullException.ThrowIfNull(sprite);
-        if (sprite.Source is not { Kind: VectorSourceKind.Markup, Markup: { } markup } source)
+        if (sprite.Source is not { } source)
         {
             return null;
         }
 
         if (!_parsed.TryGetValue(source, out var svg))
         {
-            svg = new SKSvg();
-            svg.FromSvg(markup);
+            switch (source)
+            {
+                case { Kind: VectorSourceKind.Markup, Markup: { } markup }:
+                    svg = new SKSvg();
+                    svg.FromSvg(markup);
+                    break;
+                case { Kind: VectorSourceKind.File, Path: { } file } when contentRoot is not null:
+                    svg = new SKSvg();
+                    svg.Load(Path.Combine(contentRoot, file));
+                    break;
+                default:
+                    return null;
+            }
+
             _parsed[source] = svg;
         }
 

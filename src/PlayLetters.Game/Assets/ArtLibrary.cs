@@ -24,6 +24,9 @@ public sealed class ArtLibrary
 
     public int Count => _sprites.Count;
 
+    /// <summary>Every lookup name ("Balloon/Body", "Words/Ice Cream"), for tools that show all the art.</summary>
+    public IReadOnlyCollection<string> Keys => _sprites.Keys;
+
     /// <summary>Reads every SVG's size from <paramref name="artFolder"/>; <paramref name="contentPrefix"/> is the folder's path
     /// relative to the content root, as vector sources name files.</summary>
     public static ArtLibrary Load(string artFolder, ErrorLog? log = null, string contentPrefix = "Art")
