@@ -16,8 +16,8 @@ internal static class SheetStyle
     public static readonly SKColor Guide = SKColor.Parse("#B8B8C8");
     public static readonly SKColor Header = SKColor.Parse("#6C6C80");
 
-    private static readonly SKColor CheckLight = SKColor.Parse("#ECECF2");
-    private static readonly SKColor CheckDark = SKColor.Parse("#D9D9E4");
+    public static readonly SKColor CheckLight = SKColor.Parse("#ECECF2");
+    public static readonly SKColor CheckDark = SKColor.Parse("#D9D9E4");
 
     /// <summary>A soft checkerboard behind a picture, so white and see-through art still shows.</summary>
     public static void Backdrop(SKCanvas canvas, SKRect rect, float square = 10f)

@@ -1,54 +1,104 @@
+using PlayLetters.Desktop.ArtSheet;
+using PlayLetters.Desktop.Hosting;
+using PlayLetters.Game.Assets;
 using SkiaSharp;
 
 namespace PlayLetters.Desktop.Tests.ArtSheet;
 
-public sealed class ArtSheetCommandTests : IDisposable
+public sealed class ArtSheetCommandTests(ArtSheetRun run) : IClassFixture<ArtSheetRun>
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("art-sheet").FullName;
-
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    [Fact]
+    public void The_sheet_writes_the_alphabet_art_and_guide_pages_and_names_each_file()
+    {
+        Assert.Equal(0, run.Exit);
+        Assert.Equal(string.Empty, run.Errors);
+        Assert.Contains("alphabet: loaded and built in", run.Output, StringComparison.Ordinal);
+        Assert.Contains("320 pictures rasterised for 1280x720", run.Output, StringComparison.Ordinal);
+        foreach (string file in new[] { run.Path, SheetFiles.WithSuffix(run.Path, "-art"), SheetFiles.WithSuffix(run.Path, "-guides") })
+        {
+            Assert.Contains($"art sheet: {file}", run.Output, StringComparison.Ordinal);
+            using var page = SKBitmap.Decode(file);
+            Assert.NotNull(page);
+            Assert.True(page.Width <= SheetFiles.MaxSide && page.Height <= SheetFiles.MaxSide, $"{file} is {page.Width}x{page.Height}");
+        }
+    }
 
     [Fact]
-    public void The_art_sheet_is_a_png_with_every_section_drawn_and_the_alphabet_timed()
+    public void Every_band_of_the_alphabet_page_has_ink()
     {
-        string path = Path.Combine(_folder, "nested", "sheet.png");
-        using var output = new StringWriter();
-        using var errors = new StringWriter();
-        int exit = DesktopProgram.Run(["--art-sheet", path], output, errors);
-
-        Assert.Equal(0, exit);
-        Assert.Equal(string.Empty, errors.ToString());
-        Assert.Contains("alphabet: loaded and built in", output.ToString(), StringComparison.Ordinal);
-        Assert.Contains("320 pictures rasterised for 1280x720", output.ToString(), StringComparison.Ordinal);
-        using var sheet = SKBitmap.Decode(path);
-        Assert.NotNull(sheet);
-
-        // Ink in each band: the picture rows, the tracing rows and the text line (not an empty page).
+        using var sheet = SKBitmap.Decode(run.Path);
         var paper = sheet.GetPixel(5, 5);
         foreach (var (top, bottom) in new[] { (120, 200), (220, 300), (380, 560), (750, 1100), (1160, 1215) })
         {
-            int inked = 0;
-            for (int y = top; y < bottom; y += 3)
-            {
-                for (int x = 0; x < sheet.Width; x += 3)
-                {
-                    inked += sheet.GetPixel(x, y) == paper ? 0 : 1;
-                }
-            }
-
+            int inked = Count(sheet, SKRectI.Create(0, top, sheet.Width, bottom - top), c => c != paper);
             Assert.True(inked > 500, $"rows {top}..{bottom} are nearly empty ({inked})");
+        }
+    }
+
+    [Theory]
+    [InlineData("Words/Apple")]
+    [InlineData("Words/Ice Cream")]
+    [InlineData("Cats/Male/EarLeft")]
+    [InlineData("Icons/Pause")]
+    public void A_known_sprite_shows_ink_over_its_cell(string key)
+    {
+        using var page = SKBitmap.Decode(SheetFiles.WithSuffix(run.Path, "-art"));
+        var box = ArtGallerySheet.PictureBox(ArtLibrary.Load(ContentFolder.Art), key);
+        Assert.NotNull(box);
+        int inked = Count(page, SKRectI.Round(box.Value), c => c != SheetStyle.CheckLight && c != SheetStyle.CheckDark);
+        int area = (int)(box.Value.Width * box.Value.Height / 9f);
+        Assert.True(inked > area / 10, $"{key}: only {inked} of {area} sampled pixels inked");
+    }
+
+    [Fact]
+    public void Each_pose_of_each_guide_differs_from_its_idle_pose()
+    {
+        using var page = SKBitmap.Decode(SheetFiles.WithSuffix(run.Path, "-guides"));
+        for (int cat = 0; cat < GuideSheet.Cats.Length; cat++)
+        {
+            var idle = SKRectI.Round(GuideSheet.Cell(cat, 0));
+            Assert.True(Count(page, idle, c => c != SheetStyle.CheckLight && c != SheetStyle.CheckDark) > 2000, $"{GuideSheet.Cats[cat]} idle is empty");
+            for (int pose = 1; pose < GuideSheet.Poses.Length; pose++)
+            {
+                var cell = SKRectI.Round(GuideSheet.Cell(cat, pose));
+                int differing = 0;
+                for (int y = 0; y < idle.Height; y += 3)
+                {
+                    for (int x = 0; x < idle.Width; x += 3)
+                    {
+                        differing += page.GetPixel(idle.Left + x, idle.Top + y) == page.GetPixel(cell.Left + x, cell.Top + y) ? 0 : 1;
+                    }
+                }
+
+                Assert.True(differing > 1000, $"{GuideSheet.Cats[cat]}{GuideSheet.Poses[pose]} looks like idle ({differing} pixels differ)");
+            }
         }
     }
 
     [Fact]
     public void A_sheet_that_cannot_be_written_exits_1_with_the_reason()
     {
-        string blocker = Path.Combine(_folder, "file");
+        string blocker = Path.Combine(Path.GetDirectoryName(run.Path)!, "file");
         File.WriteAllText(blocker, "not a folder");
         using var output = new StringWriter();
         using var errors = new StringWriter();
         int exit = DesktopProgram.Run(["--art-sheet", Path.Combine(blocker, "sheet.png")], output, errors);
         Assert.Equal(1, exit);
         Assert.StartsWith("PlayLetters: cannot write the art sheet", errors.ToString(), StringComparison.Ordinal);
+    }
+
+    /// <summary>Pixels on a 3-pixel lattice inside <paramref name="area"/> that match <paramref name="ink"/>.</summary>
+    private static int Count(SKBitmap page, SKRectI area, Func<SKColor, bool> ink)
+    {
+        int n = 0;
+        for (int y = Math.Max(0, area.Top); y < Math.Min(page.Height, area.Bottom); y += 3)
+        {
+            for (int x = Math.Max(0, area.Left); x < Math.Min(page.Width, area.Right); x += 3)
+            {
+                n += ink(page.GetPixel(x, y)) ? 1 : 0;
+            }
+        }
+
+        return n;
     }
 }
