@@ -31,17 +31,6 @@ internal static class DesktopProgram
             return ArtSheet.ArtSheetCommand.Run(artSheet, output, errors);
         }
 
-        string? unavailable = options switch
-        {
-            { MonkeySeconds: not null } => "--monkey is not yet available: the game has no modes to play yet",
-            _ => null,
-        };
-        if (unavailable is not null)
-        {
-            errors.WriteLine($"PlayLetters: {unavailable}");
-            return ExitUsage;
-        }
-
         List<ScriptCommand>? script = null;
         if (options.ScriptPath is { } scriptPath && !TryLoadScript(scriptPath, out script, out reason))
         {
@@ -50,11 +39,17 @@ internal static class DesktopProgram
         }
 
         var stats = options.Bench ? new FrameStats() : null;
+        Game.Soak.SoakRun? soak = null;
         using (var session = new GameSession(options, script, errors))
         {
             if (options.Demo)
             {
                 session.UseDemo(new Game.Demo.DemoBot(output));
+            }
+
+            if (options.MonkeySeconds is not null)
+            {
+                soak = Game.Soak.SoakRun.Start(session.Scene);
             }
 
             if (options.Headless)
@@ -80,7 +75,7 @@ internal static class DesktopProgram
             output.WriteLine(stats.Report());
         }
 
-        return ExitOk;
+        return soak is null ? ExitOk : ReportSoak(soak.Report(), output, errors);
     }
 
     /// <summary>The game's start scene, or the renderer's gallery with --gallery.</summary>
@@ -94,6 +89,24 @@ internal static class DesktopProgram
         }
 
         GameBootstrap.Build(session);
+    }
+
+    /// <summary>Prints the soak's figures; a failed check exits 1 with its first reason.</summary>
+    private static int ReportSoak(Game.Soak.SoakReport report, TextWriter output, TextWriter errors)
+    {
+        foreach (string line in report.Lines())
+        {
+            output.WriteLine(line);
+        }
+
+        var problems = report.Check();
+        if (problems.Count == 0)
+        {
+            return ExitOk;
+        }
+
+        errors.WriteLine($"PlayLetters: the soak failed: {problems[0]}");
+        return ExitError;
     }
 
     private static bool TryLoadScript(string path, out List<ScriptCommand>? commands, out string error)

@@ -166,6 +166,7 @@ public static class CommandLineParser
             { Headless: true, Fullscreen: true } => "--headless has no window to make full screen",
             { Headless: true, ScreenshotPath: not null } => "--headless draws nothing, so --screenshot cannot be taken",
             { Demo: true, MonkeySeconds: not null } => "--demo and --monkey cannot run together",
+            { ScriptPath: not null, MonkeySeconds: not null } => "--script and --monkey cannot run together: both give the input",
             _ => string.Empty,
         };
         return error.Length == 0;

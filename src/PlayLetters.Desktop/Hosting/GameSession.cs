@@ -71,9 +71,14 @@ internal sealed class GameSession : IDisposable
         AudioDeviceSystem.Install(Scene, device);
     }
 
-    /// <summary>Whether the run is over after the frame just stepped: the frame limit, or the end of a script when no limit was given.</summary>
-    public bool ShouldQuit =>
-        Options.Frames is int n ? Scene.Time.FrameCount >= n : Script is { IsFinished: true } || Demo is { IsFinished: true };
+    /// <summary>Whether the run is over after the frame just stepped: the frame limit, else the soak's game time, else
+    /// the end of a script or of the demo.</summary>
+    public bool ShouldQuit => Options switch
+    {
+        { Frames: int n } => Scene.Time.FrameCount >= n,
+        { MonkeySeconds: float seconds } => Scene.Time.TotalTime >= seconds - 1e-6,
+        _ => Script is { IsFinished: true } || Demo is { IsFinished: true },
+    };
 
     public void Dispose()
     {

@@ -1,0 +1,194 @@
+using System.Numerics;
+using PlayLetters.Engine.Input;
+using PlayLetters.Engine.Maths;
+using PlayLetters.Engine.Scene;
+
+namespace PlayLetters.Game.Soak;
+
+/// <summary>
+/// Random input the way a small child gives it, for soak runs: taps, drags of any length, long holds, two fingers
+/// at once and bursts of frantic tapping, with pauses between. Now and then a press is aimed at a visible button or
+/// a live collider, so the menu tiles, back buttons and balloons get hit as well as the sky. Every draw comes from
+/// the scene's random source, so a seed replays a soak exactly; nothing is allocated per frame.
+/// </summary>
+public sealed class Monkey : IInputSource
+{
+    private const int FingerCount = 2;
+
+    private readonly MonkeyTargets _targets = new();
+    private readonly bool[] _active = new bool[FingerCount];
+    private readonly Vector2[] _at = new Vector2[FingerCount];
+    private readonly Vector2[] _from = new Vector2[FingerCount];
+    private readonly Vector2[] _to = new Vector2[FingerCount];
+    private readonly int[] _liftAt = new int[FingerCount];
+    private readonly bool[] _cancel = new bool[FingerCount];
+    private Scene? _scene;
+    private MonkeyGesture _gesture = MonkeyGesture.Pause;
+    private int _frame;
+    private int _length;
+    private int _burstLeft;
+    private Vector2 _burstCentre;
+
+    /// <summary>Chance that a gesture starts on a button or collider rather than anywhere.</summary>
+    public float AimChance { get; set; } = 0.25f;
+
+    /// <summary>Fingers put down so far.</summary>
+    public int Presses { get; private set; }
+
+    /// <summary>Of <see cref="Presses"/>, those aimed at a button or collider.</summary>
+    public int AimedPresses { get; private set; }
+
+    /// <summary>When set, every touch sent is added here with its frame (for replay checks; this allocates).</summary>
+    public List<(int Frame, Touch Touch)>? Recording { get; set; }
+
+    public void Poll(InputState input, Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(input);
+        ArgumentNullException.ThrowIfNull(scene);
+        if (_scene is null)
+        {
+            _scene = scene;
+            _targets.Attach(scene);
+        }
+
+        if (_frame > _length)
+        {
+            StartNext(scene);
+        }
+
+        var random = scene.Random;
+        var max = new Vector2(Math.Max(0, scene.ScreenWidth - 1), Math.Max(0, scene.ScreenHeight - 1));
+        for (int f = 0; f < FingerCount; f++)
+        {
+            if (_active[f])
+            {
+                StepFinger(input, scene, random, f, max);
+            }
+        }
+
+        _frame++;
+    }
+
+    private void StepFinger(InputState input, Scene scene, SceneRandom random, int f, Vector2 max)
+    {
+        TouchPhase phase;
+        if (_frame == 0)
+        {
+            _at[f] = Vector2.Clamp(_from[f], Vector2.Zero, max);
+            phase = TouchPhase.Began;
+        }
+        else if (_frame < _liftAt[f])
+        {
+            var next = Vector2.Lerp(_from[f], _to[f], _frame / (float)_liftAt[f]);
+            if (random.Chance(0.1f))
+            {
+                // A finger held on glass never stays quite still.
+                next += random.InsideUnitCircle() * 3f;
+            }
+
+            next = Vector2.Clamp(next, Vector2.Zero, max);
+            phase = next == _at[f] ? TouchPhase.Stationary : TouchPhase.Moved;
+            _at[f] = next;
+        }
+        else
+        {
+            _at[f] = Vector2.Clamp(_to[f], Vector2.Zero, max);
+            phase = _cancel[f] ? TouchPhase.Canceled : TouchPhase.Ended;
+            _active[f] = false;
+        }
+
+        var touch = new Touch(f, _at[f], phase);
+        input.AddTouch(touch);
+        Recording?.Add((scene.Time.FrameCount, touch));
+    }
+
+    private void StartNext(Scene scene)
+    {
+        var random = scene.Random;
+        _frame = 0;
+        if (_gesture != MonkeyGesture.Pause)
+        {
+            _gesture = MonkeyGesture.Pause;
+            _length = _burstLeft > 0 ? random.Range(1, 4) : PauseFrames(random);
+            return;
+        }
+
+        if (_burstLeft > 0)
+        {
+            _burstLeft--;
+            var near = _burstCentre + (random.InsideUnitCircle() * 30f);
+            Press(0, near, near, random.Range(1, 4), random);
+            _gesture = MonkeyGesture.Burst;
+            _length = _liftAt[0];
+            return;
+        }
+
+        float pick = random.Value;
+        var from = Point(scene, random);
+        if (pick < 0.35f)
+        {
+            _gesture = MonkeyGesture.Tap;
+            Press(0, from, from, random.Range(1, 9), random);
+        }
+        else if (pick < 0.55f)
+        {
+            _gesture = MonkeyGesture.Drag;
+            var to = random.Chance(0.5f) ? RandomScreenPoint(scene, random) : from + (random.InsideUnitCircle() * random.Range(10f, 400f));
+            Press(0, from, to, random.Range(4, 61), random);
+        }
+        else if (pick < 0.65f)
+        {
+            _gesture = MonkeyGesture.Hold;
+            Press(0, from, from, random.Range(60, 241), random);
+        }
+        else if (pick < 0.77f)
+        {
+            _gesture = MonkeyGesture.TwoFingers;
+            int length = random.Range(2, 41);
+            Press(0, from, from + (random.InsideUnitCircle() * 80f), length, random);
+            var second = Point(scene, random);
+            Press(1, second, second + (random.InsideUnitCircle() * 80f), random.Range(1, length + 1), random);
+        }
+        else
+        {
+            _gesture = MonkeyGesture.Burst;
+            _burstLeft = random.Range(2, 12);
+            _burstCentre = from;
+            Press(0, from, from, random.Range(1, 4), random);
+        }
+
+        _length = Math.Max(_liftAt[0], _active[1] ? _liftAt[1] : 0);
+    }
+
+    private void Press(int finger, Vector2 from, Vector2 to, int liftAt, SceneRandom random)
+    {
+        _active[finger] = true;
+        _from[finger] = from;
+        _to[finger] = to;
+        _liftAt[finger] = liftAt;
+        _cancel[finger] = random.Chance(0.03f);
+        Presses++;
+    }
+
+    /// <summary>Somewhere on the screen, or now and then on something that takes a press.</summary>
+    private Vector2 Point(Scene scene, SceneRandom random)
+    {
+        if (random.Chance(AimChance) && _targets.TryPick(scene, random, out var aimed))
+        {
+            AimedPresses++;
+            return aimed;
+        }
+
+        return RandomScreenPoint(scene, random);
+    }
+
+    private static Vector2 RandomScreenPoint(Scene scene, SceneRandom random) =>
+        new(random.Range(0f, Math.Max(0, scene.ScreenWidth - 1)), random.Range(0f, Math.Max(0, scene.ScreenHeight - 1)));
+
+    /// <summary>Mostly short, sometimes long enough for a mode's animations to play out.</summary>
+    private static int PauseFrames(SceneRandom random)
+    {
+        float pick = random.Value;
+        return pick < 0.75f ? random.Range(2, 20) : pick < 0.97f ? random.Range(20, 90) : random.Range(90, 240);
+    }
+}

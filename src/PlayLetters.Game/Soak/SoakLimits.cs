@@ -1,0 +1,29 @@
+namespace PlayLetters.Game.Soak;
+
+/// <summary>
+/// How far the counts of a soak may rise above what the menu holds. A mode in play brings its own objects, tweens
+/// and routines (the "InPlay" margins); once back at the menu they should all be gone again (the "Menu" margins).
+/// The tween margin is wide because the FindLetter end display starts four eases every frame, each living one to
+/// two seconds, so about 420 are live while it shows; a leak still passes it within seconds.
+/// </summary>
+public sealed record SoakLimits
+{
+    public int MaxElementRoots { get; init; } = 1;
+
+    public int ObjectsInPlay { get; init; } = 600;
+
+    public int ObjectsAtMenu { get; init; } = 10;
+
+    public int TweensInPlay { get; init; } = 1000;
+
+    public int TweensAtMenu { get; init; } = 5;
+
+    public int RoutinesInPlay { get; init; } = 600;
+
+    public int RoutinesAtMenu { get; init; } = 5;
+
+    /// <summary>Tagged pieces of a mode (lines, selectable and selected items) in play at once.</summary>
+    public int TaggedInPlay { get; init; } = 60;
+
+    public int TaggedAtMenu { get; init; }
+}

@@ -1,0 +1,141 @@
+using PlayLetters.Engine.Diagnostics;
+using PlayLetters.Engine.Scene;
+using PlayLetters.Engine.Tweening;
+using PlayLetters.Game.Flow;
+
+namespace PlayLetters.Game.Soak;
+
+/// <summary>
+/// Watches a soak: each frame, before anything else of the frame runs, it counts what the previous frame left
+/// live (objects, tweens, routines, tagged objects). No "Element" root live means the menu is showing.
+/// </summary>
+public sealed class SoakRecorder : ISceneSystem
+{
+    /// <summary>The tags counted, the mode root's first.</summary>
+    public static readonly string[] Tags = [GameTags.Element, GameTags.Selectable, GameTags.Selected, GameTags.DrawLine];
+
+    private readonly List<SceneObject> _found = [];
+    private readonly SoakMeasure _objects = new("objects");
+    private readonly SoakMeasure _tweens = new("tweens");
+    private readonly SoakMeasure _routines = new("routines");
+    private readonly SoakMeasure[] _tagged;
+    private bool _atMenu;
+    private int _errorsSeen;
+
+    public SoakRecorder()
+    {
+        _tagged = new SoakMeasure[Tags.Length];
+        for (int i = 0; i < Tags.Length; i++)
+        {
+            _tagged[i] = new SoakMeasure("tag " + Tags[i]);
+        }
+    }
+
+    public int Frames { get; private set; }
+
+    /// <summary>Stays at the menu, the first one included.</summary>
+    public int MenuVisits { get; private set; }
+
+    public ErrorEntry? FirstError { get; private set; }
+
+    public int FirstErrorFrame { get; private set; } = -1;
+
+    public void Run(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        Frames++;
+        Sample(scene, scene.Time.FrameCount - 1);
+    }
+
+    /// <summary>The figures up to now, with one last look at the scene as it stands.</summary>
+    public SoakReport Report(Scene scene, Monkey? monkey)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        Sample(scene, scene.Time.FrameCount);
+        var tagged = new SoakFigures[_tagged.Length];
+        for (int i = 0; i < _tagged.Length; i++)
+        {
+            tagged[i] = _tagged[i].Figures();
+        }
+
+        return new SoakReport
+        {
+            Seed = scene.Random.Seed,
+            Frames = Frames,
+            Seconds = scene.Time.TotalTime,
+            Errors = scene.Errors.ErrorCount,
+            FirstError = FirstError is { } e ? $"frame {FirstErrorFrame}: {e.Source} {e.Step}: {e.Message}" : null,
+            MenuVisits = MenuVisits,
+            Presses = monkey?.Presses ?? 0,
+            AimedPresses = monkey?.AimedPresses ?? 0,
+            Objects = _objects.Figures(),
+            Tweens = _tweens.Figures(),
+            Routines = _routines.Figures(),
+            Tagged = tagged,
+        };
+    }
+
+    /// <param name="lastFrame">The frame whose end state this is.</param>
+    private void Sample(Scene scene, int lastFrame)
+    {
+        NoteErrors(scene, lastFrame);
+        int roots = scene.FindAllWithTag(Tags[0], _found);
+        bool atMenu = roots == 0;
+        if (atMenu && !_atMenu)
+        {
+            MenuVisits++;
+        }
+        else if (!atMenu && _atMenu)
+        {
+            EndMenuVisit();
+        }
+
+        _atMenu = atMenu;
+        _objects.Sample(scene.ObjectCount, atMenu);
+        _tweens.Sample(TweenRunner.Of(scene).ActiveCount, atMenu);
+        _routines.Sample(scene.Routines.LiveCount, atMenu);
+        _tagged[0].Sample(roots, atMenu);
+        for (int i = 1; i < Tags.Length; i++)
+        {
+            _tagged[i].Sample(scene.FindAllWithTag(Tags[i], _found), atMenu);
+        }
+
+        _found.Clear();
+    }
+
+    private void EndMenuVisit()
+    {
+        _objects.EndMenuVisit();
+        _tweens.EndMenuVisit();
+        _routines.EndMenuVisit();
+        for (int i = 0; i < _tagged.Length; i++)
+        {
+            _tagged[i].EndMenuVisit();
+        }
+    }
+
+    private void NoteErrors(Scene scene, int lastFrame)
+    {
+        int count = scene.Errors.ErrorCount;
+        if (count == _errorsSeen)
+        {
+            return;
+        }
+
+        if (FirstError is null)
+        {
+            foreach (var entry in scene.Errors.Entries)
+            {
+                if (!entry.IsWarning)
+                {
+                    FirstError = entry;
+                    break;
+                }
+            }
+
+            FirstErrorFrame = lastFrame;
+        }
+
+        _errorsSeen = count;
+    }
+}

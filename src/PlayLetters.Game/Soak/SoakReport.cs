@@ -1,0 +1,121 @@
+using System.Globalization;
+
+namespace PlayLetters.Game.Soak;
+
+/// <summary>What a soak saw, and <see cref="Check"/>: whether the game stayed sound through it.</summary>
+public sealed record SoakReport
+{
+    public int Seed { get; init; }
+
+    public int Frames { get; init; }
+
+    public double Seconds { get; init; }
+
+    public int Errors { get; init; }
+
+    /// <summary>Where and when the first error was logged, or null.</summary>
+    public string? FirstError { get; init; }
+
+    public int MenuVisits { get; init; }
+
+    public int Presses { get; init; }
+
+    public int AimedPresses { get; init; }
+
+    public SoakFigures Objects { get; init; }
+
+    public SoakFigures Tweens { get; init; }
+
+    public SoakFigures Routines { get; init; }
+
+    /// <summary>Live objects of each of <see cref="SoakRecorder.Tags"/>, in that order.</summary>
+    public IReadOnlyList<SoakFigures> Tagged { get; init; } = [];
+
+    /// <summary>The count of objects with the tag at the end.</summary>
+    public int FinalTagged(string tag)
+    {
+        for (int i = 0; i < Tagged.Count; i++)
+        {
+            if (Tagged[i].Name == "tag " + tag)
+            {
+                return Tagged[i].Final;
+            }
+        }
+
+        throw new ArgumentException($"the soak does not count the tag '{tag}'", nameof(tag));
+    }
+
+    /// <summary>Everything that went wrong; empty when the soak passed.</summary>
+    public IReadOnlyList<string> Check(SoakLimits? limits = null)
+    {
+        limits ??= new SoakLimits();
+        var problems = new List<string>();
+        if (Errors > 0)
+        {
+            problems.Add($"{Errors} errors logged; the first at {FirstError}");
+        }
+
+        if (Tagged.Count > 0 && Tagged[0].Peak > limits.MaxElementRoots)
+        {
+            problems.Add($"{Tagged[0].Peak} mode roots (tag Element) live at once, final {Tagged[0].Final}: a root was left behind");
+        }
+
+        Bound(problems, Objects, limits.ObjectsInPlay, limits.ObjectsAtMenu);
+        Bound(problems, Tweens, limits.TweensInPlay, limits.TweensAtMenu);
+        Bound(problems, Routines, limits.RoutinesInPlay, limits.RoutinesAtMenu);
+        for (int i = 1; i < Tagged.Count; i++)
+        {
+            Bound(problems, Tagged[i], limits.TaggedInPlay, limits.TaggedAtMenu);
+        }
+
+        return problems;
+    }
+
+    /// <summary>One line per fact, for the command line.</summary>
+    public IReadOnlyList<string> Lines(SoakLimits? limits = null)
+    {
+        var c = CultureInfo.InvariantCulture;
+        var lines = new List<string>
+        {
+            $"soak seed: {Seed}",
+            string.Create(c, $"soak game seconds: {Seconds:0.0}"),
+            $"soak frames: {Frames}",
+            $"soak presses: {Presses} ({AimedPresses} aimed at a button or collider)",
+            $"soak menu visits: {MenuVisits}",
+            $"soak errors: {Errors}" + (FirstError is null ? string.Empty : $" (first at {FirstError})"),
+            $"soak {Objects}",
+            $"soak {Tweens}",
+            $"soak {Routines}",
+        };
+        foreach (var tagged in Tagged)
+        {
+            lines.Add($"soak {tagged}");
+        }
+
+        var problems = Check(limits);
+        lines.Add(problems.Count == 0 ? "soak result: passed" : "soak result: FAILED");
+        foreach (var problem in problems)
+        {
+            lines.Add($"soak problem: {problem}");
+        }
+
+        return lines;
+    }
+
+    private static void Bound(List<string> problems, SoakFigures f, int inPlay, int atMenu)
+    {
+        if (f.LastMenu - f.Menu > atMenu)
+        {
+            problems.Add($"{f.Name} left behind: {f.Menu} live at the menu at first, {f.LastMenu} the last time (at most {atMenu} more allowed)");
+        }
+
+        if (f.Peak - f.Menu > inPlay)
+        {
+            problems.Add($"{f.Name} grew without bound: {f.Menu} live at the menu, peak {f.Peak}, final {f.Final} (at most {inPlay} more allowed)");
+        }
+        else if (f.Final - f.Menu > inPlay)
+        {
+            problems.Add($"{f.Name} grew without bound: {f.Menu} live at the menu, final {f.Final} (at most {inPlay} more allowed)");
+        }
+    }
+}
