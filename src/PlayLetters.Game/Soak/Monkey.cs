@@ -28,6 +28,7 @@ public sealed class Monkey : IInputSource
     private int _length;
     private int _burstLeft;
     private Vector2 _burstCentre;
+    private bool _burstAimed;
 
     /// <summary>Chance that a gesture starts on a button or collider rather than anywhere.</summary>
     public float AimChance { get; set; } = 0.25f;
@@ -35,7 +36,7 @@ public sealed class Monkey : IInputSource
     /// <summary>Fingers put down so far.</summary>
     public int Presses { get; private set; }
 
-    /// <summary>Of <see cref="Presses"/>, those aimed at a button or collider.</summary>
+    /// <summary>Of <see cref="Presses"/>, those aimed at a button or collider (a burst on one counts whole).</summary>
     public int AimedPresses { get; private set; }
 
     /// <summary>When set, every touch sent is added here with its frame (for replay checks; this allocates).</summary>
@@ -117,50 +118,51 @@ public sealed class Monkey : IInputSource
         {
             _burstLeft--;
             var near = _burstCentre + (random.InsideUnitCircle() * 30f);
-            Press(0, near, near, random.Range(1, 4), random);
+            Press(0, near, near, random.Range(1, 4), _burstAimed, random);
             _gesture = MonkeyGesture.Burst;
             _length = _liftAt[0];
             return;
         }
 
         float pick = random.Value;
-        var from = Point(scene, random);
+        var from = Point(scene, random, out bool aimed);
         if (pick < 0.35f)
         {
             _gesture = MonkeyGesture.Tap;
-            Press(0, from, from, random.Range(1, 9), random);
+            Press(0, from, from, random.Range(1, 9), aimed, random);
         }
         else if (pick < 0.55f)
         {
             _gesture = MonkeyGesture.Drag;
             var to = random.Chance(0.5f) ? RandomScreenPoint(scene, random) : from + (random.InsideUnitCircle() * random.Range(10f, 400f));
-            Press(0, from, to, random.Range(4, 61), random);
+            Press(0, from, to, random.Range(4, 61), aimed, random);
         }
         else if (pick < 0.65f)
         {
             _gesture = MonkeyGesture.Hold;
-            Press(0, from, from, random.Range(60, 241), random);
+            Press(0, from, from, random.Range(60, 241), aimed, random);
         }
         else if (pick < 0.77f)
         {
             _gesture = MonkeyGesture.TwoFingers;
             int length = random.Range(2, 41);
-            Press(0, from, from + (random.InsideUnitCircle() * 80f), length, random);
-            var second = Point(scene, random);
-            Press(1, second, second + (random.InsideUnitCircle() * 80f), random.Range(1, length + 1), random);
+            Press(0, from, from + (random.InsideUnitCircle() * 80f), length, aimed, random);
+            var second = Point(scene, random, out bool secondAimed);
+            Press(1, second, second + (random.InsideUnitCircle() * 80f), random.Range(1, length + 1), secondAimed, random);
         }
         else
         {
             _gesture = MonkeyGesture.Burst;
             _burstLeft = random.Range(2, 12);
             _burstCentre = from;
-            Press(0, from, from, random.Range(1, 4), random);
+            _burstAimed = aimed;
+            Press(0, from, from, random.Range(1, 4), aimed, random);
         }
 
         _length = Math.Max(_liftAt[0], _active[1] ? _liftAt[1] : 0);
     }
 
-    private void Press(int finger, Vector2 from, Vector2 to, int liftAt, SceneRandom random)
+    private void Press(int finger, Vector2 from, Vector2 to, int liftAt, bool aimed, SceneRandom random)
     {
         _active[finger] = true;
         _from[finger] = from;
@@ -168,18 +170,15 @@ public sealed class Monkey : IInputSource
         _liftAt[finger] = liftAt;
         _cancel[finger] = random.Chance(0.03f);
         Presses++;
+        AimedPresses += aimed ? 1 : 0;
     }
 
     /// <summary>Somewhere on the screen, or now and then on something that takes a press.</summary>
-    private Vector2 Point(Scene scene, SceneRandom random)
+    private Vector2 Point(Scene scene, SceneRandom random, out bool aimed)
     {
-        if (random.Chance(AimChance) && _targets.TryPick(scene, random, out var aimed))
-        {
-            AimedPresses++;
-            return aimed;
-        }
-
-        return RandomScreenPoint(scene, random);
+        var target = Vector2.Zero;
+        aimed = random.Chance(AimChance) && _targets.TryPick(scene, random, out target);
+        return aimed ? target : RandomScreenPoint(scene, random);
     }
 
     private static Vector2 RandomScreenPoint(Scene scene, SceneRandom random) =>

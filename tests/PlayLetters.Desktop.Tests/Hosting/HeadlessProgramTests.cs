@@ -10,7 +10,6 @@ public sealed class HeadlessProgramTests : IDisposable
 
     [Theory]
     [InlineData("--frames", 2)]
-    [InlineData("--monkey 3", 2)]
     [InlineData("--script does-not-exist.txt", 2)]
     [InlineData("--help", 0)]
     public void Exit_codes_follow_the_command_line(string line, int code)
@@ -80,6 +79,22 @@ public sealed class HeadlessProgramTests : IDisposable
         // The last word on any mode root is its removal: the demo leaves no game behind.
         Assert.Contains("\"e\":\"remove\"", lines.Last(l => l.Contains("\"tag\":\"Element\"", StringComparison.Ordinal)), StringComparison.Ordinal);
         Assert.Contains(lines, l => l.Contains("\"e\":\"activate\",\"name\":\"Menu\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_headless_soak_runs_its_game_seconds_and_prints_its_figures_one_per_line()
+    {
+        var (exit, output, errors) = Run(["--headless", "--seed", "3", "--monkey", "2.5", "--profile", _folder]);
+
+        Assert.True(exit == 0, errors + output);
+        string[] lines = output.Trim().Split('\n');
+        Assert.Contains("soak seed: 3", lines);
+        Assert.Contains("soak frames: 150", lines);
+        Assert.Contains("soak game seconds: 2.5", lines);
+        Assert.Contains("soak errors: 0", lines);
+        Assert.Contains(lines, l => l.StartsWith("soak objects: menu ", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("soak tag DrawLine: ", StringComparison.Ordinal));
+        Assert.Equal("soak result: passed", lines[^1]);
     }
 
     private static (int Exit, string Output, string Errors) Run(string[] args)
