@@ -31,20 +31,6 @@ public sealed record SoakReport
     /// <summary>Live objects of each of <see cref="SoakRecorder.Tags"/>, in that order.</summary>
     public IReadOnlyList<SoakFigures> Tagged { get; init; } = [];
 
-    /// <summary>The count of objects with the tag at the end.</summary>
-    public int FinalTagged(string tag)
-    {
-        for (int i = 0; i < Tagged.Count; i++)
-        {
-            if (Tagged[i].Name == "tag " + tag)
-            {
-                return Tagged[i].Final;
-            }
-        }
-
-        throw new ArgumentException($"the soak does not count the tag '{tag}'", nameof(tag));
-    }
-
     /// <summary>Everything that went wrong; empty when the soak passed.</summary>
     public IReadOnlyList<string> Check(SoakLimits? limits = null)
     {
