@@ -21,6 +21,7 @@ public sealed partial class FindLetterRoot : Template
     public const string RootName = ModeName + " Root";
     public const string UpperButton = "Upper";
     public const string LowerButton = "Lower";
+    public const string CaseBackButton = "CaseBack";
     public const string BackButton = "Back";
     public const string ContinueButton = "Continue";
     public const string CompleteSound = "Complete";
@@ -117,6 +118,9 @@ public sealed partial class FindLetterRoot : Template
         titleText.AddComponent(new UiText { Text = CaseQuestion, FontSize = L.CaseQuestionFontSize, Color = UiFactory.Ink, RaycastTarget = false });
         CaseButton(canvas, UpperButton, "A", L.UpperPosition, L.UpperTint, () => choice.OnClick(true));
         CaseButton(canvas, LowerButton, "a", L.LowerPosition, L.LowerTint, () => choice.OnClick(false));
+        // A child who opened the wrong game can leave before choosing.
+        UiFactory.Button(scene, canvas, CaseBackButton, _content.Art.Get("Icons/Back"), UiFactory.TopLeft, L.PausePosition, L.IconSize,
+            () => MenuReturn.FromMode(scene, root), ButtonKind.Back);
         return canvas;
     }
 

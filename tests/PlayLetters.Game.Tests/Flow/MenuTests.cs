@@ -91,6 +91,21 @@ public class MenuTests
         Assert.Equal(6f, game.Scene.MainCamera!.OrthographicSize);
     }
 
+    [Fact]
+    public void The_case_choice_has_a_way_back_to_the_menu_before_a_game_starts()
+    {
+        var game = new StartSceneFixture();
+        game.Click("FindLetter");
+        game.Click(Game.Scenes.FindLetterRoot.CaseBackButton);
+        game.Host.Step();
+
+        Assert.True(game.Menu.ActiveSelf);
+        Assert.Null(game.Scene.FindWithTag(GameTags.Element));
+        Assert.Equal(0, game.LevelManager.currentLevel);
+        Assert.False(game.LevelManager.maleAnim.ActiveSelf);
+        Assert.Equal(0, game.Scene.Errors.ErrorCount);
+    }
+
     private static List<BGParallax> Parallaxes(StartSceneFixture game)
     {
         var list = new List<BGParallax>();
