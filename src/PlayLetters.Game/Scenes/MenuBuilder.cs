@@ -25,13 +25,12 @@ public static class MenuBuilder
         "<color=#2EC4B6>L</color><color=#3A86FF>e</color><color=#9B5DE5>t</color><color=#FF8FB1>t</color>" +
         "<color=#E63946>e</color><color=#FF9F1C>r</color><color=#3A86FF>s</color>";
 
-    public static Canvas Build(Scene scene, SceneObject parent, GameContent content, Animator transition, AudioClip? clickClip, Action openSettings)
+    /// <summary>The menu canvas; <paramref name="click"/> must live outside it, because hiding the menu would cut the click off.</summary>
+    public static Canvas Build(Scene scene, SceneObject parent, GameContent content, Animator transition, AudioSource click, Action openSettings)
     {
         var menu = UiFactory.Canvas(scene, "Menu", sortOrder: 10, parent);
         var canvas = menu.GetComponent<Canvas>()!;
-        var selector = menu.AddComponent(new LevelSelector { transition = transition, _canvas = canvas });
-        var click = menu.AddComponent(new AudioSource { Clip = clickClip });
-        selector.audioSource = click;
+        var selector = menu.AddComponent(new LevelSelector { transition = transition, _canvas = canvas, audioSource = click });
 
         UiFactory.Text(scene, menu, "Title", Title, 150f, UiFactory.Top, new Vector2(0f, -150f), new Vector2(1400f, 200f));
 

@@ -70,8 +70,8 @@ public sealed class StartSceneTemplate(GameContent content) : Template
         transition.SetParent(root, worldPositionStays: false);
 
         var settings = SettingsBoxBuilder.Build(scene, root, art);
-        var menu = MenuBuilder.Build(scene, root, content, transition.GetComponent<Engine.Animation.Animator>()!,
-            content.Audio.SoundList.GetSoundByName("MenuSelect"), () => settings.SetActive(true));
+        var click = scene.CreateObject("Menu Click Player", audio).AddComponent(new AudioSource { Clip = content.Audio.SoundList.GetSoundByName("MenuSelect") });
+        var menu = MenuBuilder.Build(scene, root, content, transition.GetComponent<Engine.Animation.Animator>()!, click, () => settings.SetActive(true));
         levelManager._canvas = menu;
     }
 

@@ -32,7 +32,8 @@ public class MenuTests
         Assert.NotEmpty(scenery);
         Assert.All(scenery, p => Assert.Equal(0f, p.speed));
         Assert.Contains("TransitionPanel:Transition", game.Triggers());
-        Assert.Contains(game.Audio.Calls, c => c.Clip == "MenuSelect");
+        var select = game.Audio.Calls.Last(c => c.Kind == "play" && c.Clip == "MenuSelect");
+        Assert.True(game.Audio.IsPlaying(select.Voice), "hiding the menu cut its click off");
         Assert.Equal(0, game.Scene.Errors.ErrorCount);
     }
 
