@@ -1,0 +1,53 @@
+using BenchmarkDotNet.Attributes;
+using PlayLetters.Engine.Audio;
+using PlayLetters.Engine.Hosting;
+using PlayLetters.Engine.Services;
+using PlayLetters.Engine.UI;
+using PlayLetters.Game.Assets;
+using PlayLetters.Game.Flow;
+using PlayLetters.Game.Modes.FindLetter;
+using PlayLetters.Game.Scenes;
+
+namespace PlayLetters.Bench;
+
+/// <summary>A FindLetter frame while the balloons drift, and one on the end screen, which starts its eases anew each frame.</summary>
+[MemoryDiagnoser]
+public class FindLetterFrameBenchmark
+{
+    private HeadlessHost _playing = null!;
+    private HeadlessHost _ended = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _playing = StartGame(seed: 1);
+        _ended = StartGame(seed: 2);
+        var manager = _ended.Scene.FindWithTag(GameTags.LevelManager)!.GetComponent<LevelManager>()!.currentManager!.GetComponent<Manager>()!;
+        manager._isDone = true;
+        _ended.Step(120);
+    }
+
+    [Benchmark]
+    public void Playing() => _playing.Step();
+
+    [Benchmark]
+    public void EndScreen() => _ended.Step();
+
+    private static HeadlessHost StartGame(int seed)
+    {
+        var host = new HeadlessHost(seed);
+        var device = new RecordingAudioDevice { Recording = false };
+        AudioDeviceSystem.Install(host.Scene, device);
+        var prefs = new Preferences();
+        prefs.SetFloat(GamePreferences.SfxVolume, 1f);
+        host.Scene.Services.Set(prefs);
+        StartScene.Build(host.Scene, GameContent.Load(GameContent.DefaultRoot, device));
+        host.Step();
+        UiQuery.Click(host.Scene, "FindLetter");
+        host.Step();
+        UiQuery.Click(host.Scene, "Upper");
+        // Past the rise: the balloons drift in their endless shake.
+        host.Step(240);
+        return host;
+    }
+}
