@@ -117,6 +117,7 @@ public sealed class RoutineRunner
     private void Advance(Routine r)
     {
         var owner = r.Owner!;
+        int generation = r.Generation;
         bool more;
         try
         {
@@ -128,7 +129,8 @@ public sealed class RoutineRunner
             more = false;
         }
 
-        if (!r.IsLive)
+        // Ended from inside its body; the record may already serve a routine the body started.
+        if (!r.IsLive || r.Generation != generation)
         {
             return;
         }

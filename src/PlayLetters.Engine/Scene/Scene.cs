@@ -161,6 +161,21 @@ public sealed partial class Scene
     /// <summary>Runs one frame; <paramref name="measuredDelta"/> is the host's frame time in seconds.</summary>
     public void Step(float measuredDelta)
     {
+        // Awaits begun in any step capture this context, so their continuations come back through the pump.
+        var previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(MainThread);
+        try
+        {
+            RunFrame(measuredDelta);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previousContext);
+        }
+    }
+
+    private void RunFrame(float measuredDelta)
+    {
         Time.Advance(measuredDelta);
         Trace.SetClock(Time);
 

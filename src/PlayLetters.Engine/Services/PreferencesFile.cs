@@ -32,8 +32,9 @@ internal static class PreferencesFile
 
             return result;
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
+            // Reading a string with a broken \u escape (a lone surrogate) throws the latter.
             return null;
         }
     }

@@ -68,14 +68,15 @@ internal abstract partial class TweenNode(TweenRunner runner) : IWaitable
 
     public void Step(float deltaTime)
     {
-        if (!Playing)
-        {
-            return;
-        }
-
+        // Checked before the pause, or a paused or rewound tween would hold a removed object for ever.
         if (TargetGone)
         {
             Retire();
+            return;
+        }
+
+        if (!Playing)
+        {
             return;
         }
 

@@ -90,6 +90,25 @@ public class ObjectLifetimeTests
     }
 
     [Fact]
+    public void A_routine_that_stops_itself_and_starts_a_new_one_before_it_ends_leaves_the_new_one_running()
+    {
+        var owner = World.CreateObject("owner").AddComponent(new Probe { Log = _log });
+        RoutineHandle next = default;
+        IEnumerator<Wait> Restarting()
+        {
+            yield return Wait.NextFrame;
+            owner.StopAllRoutines();
+            next = owner.StartRoutine(owner.LogEachFrame("next"));
+        }
+
+        owner.StartRoutine(Restarting());
+        _host.Step(3);
+
+        Assert.True(next.IsRunning);
+        Assert.Equal(2, _log.Count(l => l == "next:resume"));
+    }
+
+    [Fact]
     public void Waits_for_seconds_and_conditions_end_on_the_first_frame_they_hold()
     {
         var owner = World.CreateObject("owner").AddComponent(new Probe { Log = _log });

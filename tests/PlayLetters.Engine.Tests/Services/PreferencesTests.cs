@@ -77,6 +77,8 @@ public sealed class PreferencesTests : IDisposable
         { "wrong type", Encoding.UTF8.GetBytes("{\"version\":1,\"values\":{\"n\":{\"int\":\"five\"}}}") },
         { "unknown kind", Encoding.UTF8.GetBytes("{\"version\":1,\"values\":{\"n\":{\"bool\":true}}}") },
         { "values not an object", Encoding.UTF8.GetBytes("{\"version\":1,\"values\":[1,2]}") },
+        { "broken escape in a string", Encoding.UTF8.GetBytes("{\"version\":1,\"values\":{\"n\":{\"string\":\"\\ud800\"}}}") },
+        { "broken escape in a key", Encoding.UTF8.GetBytes("{\"version\":1,\"values\":{\"\\udc00\":{\"int\":1}}}") },
     };
 
     [Theory]

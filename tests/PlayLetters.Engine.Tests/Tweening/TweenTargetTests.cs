@@ -34,6 +34,26 @@ public class TweenTargetTests
     }
 
     [Fact]
+    public void A_paused_or_rewound_tween_on_a_removed_object_ends_too_and_lets_go_of_it()
+    {
+        var o = _w.Object("card");
+        var paused = o.MoveTo(new Vector3(5f, 0f, 0f), 1f);
+        var rewound = _w.Scene.NewSequence().Append(o.ScaleTo(2f, 1f));
+        _w.Seconds(0.25f);
+        paused.Pause();
+        rewound.SmoothRewind();
+        _w.Seconds(0.5f);
+        Assert.True(paused.IsActive && rewound.IsActive && !rewound.IsPlaying);
+
+        o.SceneObject.Remove();
+        _w.Frames(2);
+
+        Assert.False(paused.IsActive);
+        Assert.False(rewound.IsActive);
+        Assert.Equal(0, _w.Runner.ActiveCount);
+    }
+
+    [Fact]
     public void A_routine_waiting_for_a_tween_resumes_on_the_frame_after_it_ended_or_was_killed()
     {
         var o = _w.Object("o");
