@@ -6,7 +6,8 @@ namespace PlayLetters.Engine.Audio;
 /// A player of clips on a scene object, through the scene's <see cref="IAudioDevice"/> service. Its own clip plays
 /// with <see cref="Play"/> (from the start, cutting off what the clip was playing) or <see cref="PlayDelayed"/>;
 /// <see cref="PlayOneShot"/> sounds on top of whatever plays. Every call is safe when the scene has no device.
-/// Deactivating the object stops everything it plays. Each play and stop is traced as a "sound" event.
+/// Deactivating the object stops everything it plays, and a source that is not active and enabled starts nothing
+/// (nothing would ever stop it). Each play and stop is traced as a "sound" event.
 /// </summary>
 public sealed class AudioSource : Component
 {
@@ -70,7 +71,7 @@ public sealed class AudioSource : Component
     {
         CancelDelayed();
         StopVoice();
-        if (Clip is null)
+        if (Clip is null || !IsActiveAndEnabled)
         {
             return;
         }
@@ -83,7 +84,7 @@ public sealed class AudioSource : Component
     public void PlayDelayed(float seconds)
     {
         StopVoice();
-        if (Clip is null)
+        if (Clip is null || !IsActiveAndEnabled)
         {
             CancelDelayed();
             return;
@@ -101,7 +102,7 @@ public sealed class AudioSource : Component
     /// <summary>Plays <paramref name="clip"/> once on top of whatever this source plays, at Volume × <paramref name="volumeScale"/>.</summary>
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {
-        if (clip is null)
+        if (clip is null || !IsActiveAndEnabled)
         {
             return;
         }

@@ -147,6 +147,27 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
+    public void An_inactive_or_disabled_source_starts_nothing_so_no_voice_outlives_its_object()
+    {
+        var f = new AudioFixture();
+        f.Source.Clip = AudioFixture.Word;
+        f.Source.Loop = true;
+        f.Source.SceneObject.SetActive(false);
+        f.Source.Play();
+        f.Source.PlayDelayed(0f);
+        f.Source.PlayOneShot(AudioFixture.Pop);
+        f.Source.SceneObject.SetActive(true);
+        f.Source.Enabled = false;
+        f.Source.Play();
+        f.Source.PlayOneShot(AudioFixture.Pop);
+        Assert.Equal(0, f.PlayingVoices);
+
+        f.Source.SceneObject.Remove();
+        f.Host.StepSeconds(2f);
+        Assert.Equal(0, f.PlayingVoices);
+    }
+
+    [Fact]
     public void Every_call_is_safe_without_a_device_and_still_traced()
     {
         var f = new AudioFixture(withDevice: false);
