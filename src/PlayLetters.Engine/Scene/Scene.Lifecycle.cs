@@ -93,6 +93,26 @@ public sealed partial class Scene
         _pendingRemoval.Add(target);
     }
 
+    /// <summary>A marked object moved out of its marked tree still goes at the end of the frame; one moved into a
+    /// marked tree goes with it.</summary>
+    internal void OnReparented(SceneObject o)
+    {
+        if (o.IsRemoved)
+        {
+            return;
+        }
+
+        bool parentMarked = o.Parent is { IsMarkedForRemoval: true };
+        if (parentMarked && !o.IsMarkedForRemoval)
+        {
+            MarkForRemoval(o);
+        }
+        else if (!parentMarked && o.IsMarkedForRemoval && !_pendingRemoval.Contains(o))
+        {
+            _pendingRemoval.Add(o);
+        }
+    }
+
     internal void SetActive(SceneObject target, bool value)
     {
         if (target.ActiveSelf == value || target.IsRemoved)

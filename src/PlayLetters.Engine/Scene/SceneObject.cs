@@ -201,6 +201,7 @@ public sealed class SceneObject
                 SafeDivide(scale.X, parentScale.X), SafeDivide(scale.Y, parentScale.Y), SafeDivide(scale.Z, parentScale.Z));
         }
 
+        Scene.OnReparented(this);
         Scene.OnHierarchyActivityMaybeChanged(this, wasActive);
     }
 

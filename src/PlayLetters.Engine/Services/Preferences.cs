@@ -46,7 +46,16 @@ public sealed class Preferences
     /// <summary>The store kept in <paramref name="folder"/>, loaded now.</summary>
     public static Preferences Open(string folder, ErrorLog? log = null, Trace? trace = null, TimeProvider? clock = null)
     {
-        Directory.CreateDirectory(folder);
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The game still starts on defaults; saves then fail with a warning of their own.
+            log?.Warn("Preferences", $"could not make {folder}: {e.Message}");
+        }
+
         var prefs = new Preferences(Path.Combine(folder, FileName), log, trace, clock ?? TimeProvider.System);
         prefs.Load();
         return prefs;

@@ -68,6 +68,23 @@ public class ObjectLifetimeTests
     }
 
     [Fact]
+    public void A_marked_child_moved_out_of_its_removed_parent_is_still_removed_at_the_end_of_the_frame()
+    {
+        var parent = World.CreateObject("parent");
+        var child = World.CreateObject("child", parent);
+        child.AddComponent(new Probe { Log = _log, Label = "child" });
+        _host.Step();
+
+        parent.Remove();
+        child.SetParent(null);
+        _host.Step();
+
+        Assert.True(child.IsRemoved);
+        Assert.Contains("child:remove", _log);
+        Assert.Equal(0, World.ObjectCount);
+    }
+
+    [Fact]
     public void Routines_stop_when_their_object_is_deactivated_or_removed()
     {
         var owner = World.CreateObject("owner").AddComponent(new Probe { Log = _log, Label = "o" });

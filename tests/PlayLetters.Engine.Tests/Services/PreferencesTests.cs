@@ -101,6 +101,21 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_that_cannot_be_made_gives_defaults_and_failed_saves_with_warnings_not_a_crash()
+    {
+        Directory.CreateDirectory(_folder);
+        string blocker = Path.Combine(_folder, "not-a-folder");
+        File.WriteAllText(blocker, "a file where the folder should be");
+
+        var prefs = Preferences.Open(Path.Combine(blocker, "PlayLetters"), _log);
+        prefs.SetInt("n", 1);
+
+        Assert.Equal(1, prefs.GetInt("n"));
+        Assert.False(prefs.Save());
+        Assert.Equal(2, _log.WarningCount);
+    }
+
+    [Fact]
     public void A_corrupt_file_without_a_usable_backup_gives_defaults_and_the_next_save_works()
     {
         Directory.CreateDirectory(_folder);
