@@ -52,7 +52,14 @@ public abstract class Selectable : Component, IPointerTarget
         OnPointerDown(e);
     }
 
-    void IPointerTarget.PointerDrag(in PointerEvent e) => OnPointerDrag(e);
+    void IPointerTarget.PointerDrag(in PointerEvent e)
+    {
+        // Switched off mid-press (a pause, a panel closing): the finger no longer moves it.
+        if (Interactable)
+        {
+            OnPointerDrag(e);
+        }
+    }
 
     void IPointerTarget.PointerUp(in PointerEvent e, bool overTarget)
     {

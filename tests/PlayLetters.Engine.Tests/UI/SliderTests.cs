@@ -57,6 +57,23 @@ public class SliderTests
     }
 
     [Fact]
+    public void A_slider_made_not_interactable_during_a_drag_stops_following_the_finger()
+    {
+        var rig = new Rig(trackIsTarget: false);
+        var handleCentre = UiFixture.Centre(rig.Slider.HandleRect!);
+        rig.Ui.Down(handleCentre);
+        rig.Ui.Move(handleCentre + new Vector2(60f, 0f));
+        float reached = rig.Slider.Value;
+        int reports = rig.Values.Count;
+
+        rig.Slider.Interactable = false;
+        rig.Ui.Move(handleCentre + new Vector2(300f, 0f));
+
+        Assert.Equal(reached, rig.Slider.Value);
+        Assert.Equal(reports, rig.Values.Count);
+    }
+
+    [Fact]
     public void A_press_on_the_track_jumps_the_handle_and_value_changes_are_reported_only_when_they_change()
     {
         var rig = new Rig();
