@@ -134,21 +134,35 @@ public sealed partial class FindLetterRoot : Template
         label.AddComponent(new UiText { Text = letter, FontSize = L.CaseLetterFontSize, Color = ink, RaycastTarget = false });
     }
 
-    /// <summary>The letter pictures, or plain named stand-ins while the alphabet art is missing, so the game still plays.</summary>
+    /// <summary>
+    /// The full alphabet in letter index order: each letter's picture where the art has it, else a plain named
+    /// stand-in, so the game still plays. A short list would leave a balloon drawing for a fourth different letter
+    /// for ever.
+    /// </summary>
     private static Sprite[] Letters(List<Sprite> pictures, char first)
     {
-        if (pictures.Count > 0)
+        var standInSize = pictures.Count > 0 ? pictures[0].Size : new Vector2(0.6f, 0.8f);
+        var alphabet = new Sprite[26];
+        for (int i = 0; i < alphabet.Length; i++)
         {
-            return [.. pictures];
+            string name = ((char)(first + i)).ToString();
+            alphabet[i] = Picture(pictures, name) ?? new Sprite(name, null, standInSize);
         }
 
-        var stand = new Sprite[26];
-        for (int i = 0; i < stand.Length; i++)
+        return alphabet;
+    }
+
+    private static Sprite? Picture(List<Sprite> pictures, string name)
+    {
+        foreach (var picture in pictures)
         {
-            stand[i] = new Sprite(((char)(first + i)).ToString(), null, new Vector2(0.6f, 0.8f));
+            if (picture.Name == name)
+            {
+                return picture;
+            }
         }
 
-        return stand;
+        return null;
     }
 
     private void BuildBalloon(SceneObject balloon)

@@ -15,7 +15,7 @@ internal sealed class StartSceneFixture
 {
     private static readonly Lazy<GameContent> SharedContent = new(() => GameContent.Load(GameContent.DefaultRoot, new RecordingAudioDevice()));
 
-    public StartSceneFixture(int seed = 1, int width = 1280, int height = 720, Action<Preferences>? preferences = null)
+    public StartSceneFixture(int seed = 1, int width = 1280, int height = 720, Action<Preferences>? preferences = null, GameContent? content = null)
     {
         Host = new HeadlessHost(seed, width, height);
         Audio = new RecordingAudioDevice();
@@ -24,7 +24,7 @@ internal sealed class StartSceneFixture
         preferences?.Invoke(Preferences);
         Scene.Services.Set(Preferences);
         Scene.Trace.KeepInMemory();
-        Root = StartScene.Build(Scene, SharedContent.Value);
+        Root = StartScene.Build(Scene, content ?? SharedContent.Value);
         Host.Step();
     }
 
