@@ -18,11 +18,13 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     private readonly List<RaylibClip> _clips = [];
     private readonly List<RaylibVoice> _streams = [];
     private readonly Dictionary<int, RaylibVoice> _voices = [];
+    private readonly TextWriter _log;
     private int _nextId = 1;
     private long _order;
 
-    private RaylibAudioDevice()
+    private RaylibAudioDevice(TextWriter log)
     {
+        _log = log;
     }
 
     /// <summary>Opens the sound card; without one, a silent device (one warning on <paramref name="log"/>).</summary>
@@ -35,7 +37,7 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (Raylib.IsAudioDeviceReady())
         {
-            return new RaylibAudioDevice();
+            return new RaylibAudioDevice(log);
         }
 
         log.WriteLine("warning: no sound device could be opened; the game runs silently");
@@ -68,7 +70,7 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     public int Play(AudioClip clip, float volume, bool loop)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        if (clip.Handle is not RaylibClip c || !_clips.Contains(c))
+        if (clip.Handle is not RaylibClip c || c.Failed || !_clips.Contains(c))
         {
             return 0;
         }
@@ -172,6 +174,7 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
         if (!c.IsDecoded && !c.Decode())
         {
+            Fail(c);
             return null;
         }
 
@@ -187,6 +190,14 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         return oldest;
     }
 
+    /// <summary>A clip whose header read fine but whose sound does not decode stays silent, without reading the file
+    /// again on every play.</summary>
+    private void Fail(RaylibClip c)
+    {
+        c.Failed = true;
+        _log.WriteLine($"warning: the sound {c.Path} cannot be decoded; it stays silent");
+    }
+
     private RaylibVoice? TakeStream(RaylibClip c)
     {
         foreach (var v in c.Voices)
@@ -200,6 +211,7 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         var music = Raylib.LoadMusicStream(c.Path);
         if (!Raylib.IsMusicValid(music))
         {
+            Fail(c);
             return null;
         }
 

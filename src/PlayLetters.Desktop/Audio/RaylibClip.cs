@@ -15,6 +15,9 @@ internal sealed class RaylibClip(string path, bool streamed)
 
     public bool IsDecoded { get; private set; }
 
+    /// <summary>Raylib could not decode the file when it was first played; it is not tried again.</summary>
+    public bool Failed { get; set; }
+
     /// <summary>Decodes the whole clip into memory; false when Raylib cannot read it.</summary>
     public bool Decode()
     {

@@ -24,6 +24,11 @@ internal static partial class StandardErrorMute
         int devNull = saved < 0 ? -1 : Open("/dev/null", WriteOnly);
         if (devNull < 0)
         {
+            if (saved >= 0)
+            {
+                Close(saved);
+            }
+
             action();
             return;
         }

@@ -45,4 +45,39 @@ public sealed class RaylibAudioDeviceTests
             (device as IDisposable)?.Dispose();
         }
     }
+
+    [Fact]
+    public void A_clip_that_fails_to_decode_plays_nothing_and_is_reported_once()
+    {
+        using var log = new StringWriter();
+        var device = RaylibAudioDevice.Open(log);
+        string folder = Directory.CreateTempSubdirectory("broken-clip").FullName;
+        try
+        {
+            if (device is not RaylibAudioDevice)
+            {
+                return;
+            }
+
+            // Headers that read fine, a body no decoder can open: found at start, failing only when first played.
+            byte[] bytes = File.ReadAllBytes(Path.Combine(ContentFolder.Audio, "Effects", "BalloonPop.ogg"));
+            Array.Clear(bytes, 80, 2400);
+            string broken = Path.Combine(folder, "Broken.ogg");
+            File.WriteAllBytes(broken, bytes);
+            var clip = device.LoadClip(broken, "Broken", out string? error);
+            Assert.True(clip is not null, error);
+
+            Assert.Equal(0, device.Play(clip, 1f, loop: false));
+            Assert.Equal(0, device.Play(clip, 1f, loop: false));
+            Assert.Equal(0, device.Play(clip, 1f, loop: true));
+            string[] lines = log.ToString().Trim().Split('\n');
+            Assert.Single(lines);
+            Assert.Contains("Broken.ogg", lines[0], StringComparison.Ordinal);
+        }
+        finally
+        {
+            (device as IDisposable)?.Dispose();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
