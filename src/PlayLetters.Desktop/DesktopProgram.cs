@@ -40,6 +40,7 @@ internal static class DesktopProgram
 
         var stats = options.Bench ? new FrameStats() : null;
         Game.Soak.SoakRun? soak = null;
+        using var stop = new StopSignal();
         using (var session = new GameSession(options, script, errors))
         {
             if (options.Demo)
@@ -56,17 +57,11 @@ internal static class DesktopProgram
             {
                 session.UseAudio(new Engine.Audio.RecordingAudioDevice { Recording = false });
                 BuildScene(session);
-                using var stop = new CancellationTokenSource();
-                Console.CancelKeyPress += (_, e) =>
-                {
-                    e.Cancel = true;
-                    stop.Cancel();
-                };
                 HeadlessLoop.Run(session, stats, stop.Token);
             }
             else
             {
-                WindowLoop.Run(session, stats, BuildScene);
+                WindowLoop.Run(session, stats, BuildScene, stop: stop.Token);
             }
         }
 

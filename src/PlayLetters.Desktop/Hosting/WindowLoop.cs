@@ -12,7 +12,8 @@ namespace PlayLetters.Desktop.Hosting;
 internal static class WindowLoop
 {
     /// <param name="waitForArt">Rasterise art before drawing it (tests that read pixels); otherwise art arrives from workers a few frames later.</param>
-    public static void Run(GameSession session, FrameStats? stats, Action<GameSession>? buildScene, bool waitForArt = false)
+    /// <param name="stop">Ends the run after the frame in hand, as closing the window does.</param>
+    public static void Run(GameSession session, FrameStats? stats, Action<GameSession>? buildScene, bool waitForArt = false, CancellationToken stop = default)
     {
         ArgumentNullException.ThrowIfNull(session);
         var o = session.Options;
@@ -38,7 +39,7 @@ internal static class WindowLoop
             buildScene?.Invoke(session);
             using var renderer = new SceneRenderer(new ArtLibrary(ContentFolder.Root, session.Log));
             renderer.Art.Textures.Synchronous = waitForArt;
-            Frames(session, renderer, stats);
+            Frames(session, renderer, stats, stop);
         }
         finally
         {
@@ -46,7 +47,7 @@ internal static class WindowLoop
         }
     }
 
-    private static void Frames(GameSession session, SceneRenderer renderer, FrameStats? stats)
+    private static void Frames(GameSession session, SceneRenderer renderer, FrameStats? stats, CancellationToken stop)
     {
         var scene = session.Scene;
         var clock = TimeProvider.System;
@@ -73,7 +74,7 @@ internal static class WindowLoop
                 session.Script.PendingShot = null;
             }
 
-            bool quitting = Raylib.WindowShouldClose() || session.ShouldQuit;
+            bool quitting = Raylib.WindowShouldClose() || session.ShouldQuit || stop.IsCancellationRequested;
             if (quitting && session.Options.ScreenshotPath is { } path && !Screenshot.Save(path, session.Log))
             {
                 throw new IOException($"the screenshot could not be written to {path}");
