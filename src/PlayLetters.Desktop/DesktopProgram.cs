@@ -38,10 +38,23 @@ internal static class DesktopProgram
             return ExitUsage;
         }
 
+        if (options.ScreenshotPath is { } shotPath && Directory.Exists(shotPath))
+        {
+            errors.WriteLine($"PlayLetters: --screenshot {shotPath} is a folder; give the path of the PNG to write");
+            return ExitUsage;
+        }
+
+        StreamWriter? trace = null;
+        if (options.TracePath is { } tracePath && !TryOpenTrace(tracePath, out trace, out reason))
+        {
+            errors.WriteLine($"PlayLetters: {reason}");
+            return ExitUsage;
+        }
+
         var stats = options.Bench ? new FrameStats() : null;
         Game.Soak.SoakRun? soak = null;
         using var stop = new StopSignal();
-        using (var session = new GameSession(options, script, errors))
+        using (var session = new GameSession(options, script, errors, trace))
         {
             if (options.Demo)
             {
@@ -102,6 +115,22 @@ internal static class DesktopProgram
 
         errors.WriteLine($"PlayLetters: the soak failed: {problems[0]}");
         return ExitError;
+    }
+
+    private static bool TryOpenTrace(string path, out StreamWriter? trace, out string error)
+    {
+        error = string.Empty;
+        try
+        {
+            trace = new StreamWriter(path, append: false) { AutoFlush = false };
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            trace = null;
+            error = $"cannot write the trace {path}: {e.Message}";
+            return false;
+        }
     }
 
     private static bool TryLoadScript(string path, out List<ScriptCommand>? commands, out string error)

@@ -167,6 +167,7 @@ public static class CommandLineParser
             { Headless: true, ScreenshotPath: not null } => "--headless draws nothing, so --screenshot cannot be taken",
             { Demo: true, MonkeySeconds: not null } => "--demo and --monkey cannot run together",
             { ScriptPath: not null, MonkeySeconds: not null } => "--script and --monkey cannot run together: both give the input",
+            { ScriptPath: not null, Demo: true } => "--script and --demo cannot run together: both give the input",
             _ => string.Empty,
         };
         return error.Length == 0;

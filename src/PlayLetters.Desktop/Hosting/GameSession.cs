@@ -16,7 +16,8 @@ internal sealed class GameSession : IDisposable
     private readonly StreamWriter? _traceFile;
     private bool _disposed;
 
-    public GameSession(DesktopOptions options, IReadOnlyList<ScriptCommand>? script, TextWriter log)
+    /// <param name="traceFile">Where the trace goes (the file of --trace, opened by the caller); the session closes it.</param>
+    public GameSession(DesktopOptions options, IReadOnlyList<ScriptCommand>? script, TextWriter log, StreamWriter? traceFile = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         Options = options;
@@ -27,9 +28,9 @@ internal sealed class GameSession : IDisposable
         Scene.ScreenHeight = options.Height;
         Scene.Time.FixedStep = options.FixedStep || options.Headless;
         Scene.Errors.Echo = log;
-        if (options.TracePath is not null)
+        if (traceFile is not null)
         {
-            _traceFile = new StreamWriter(options.TracePath, append: false) { AutoFlush = false };
+            _traceFile = traceFile;
             Scene.Trace.WriteTo(_traceFile);
         }
 

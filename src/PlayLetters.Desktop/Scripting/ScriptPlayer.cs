@@ -69,6 +69,13 @@ public sealed class ScriptPlayer(IReadOnlyList<ScriptCommand> commands, IClickTa
                     _idleFrames = c.Frames - 1;
                     return;
                 case ScriptCommandKind.Shot:
+                    if (PendingShot is not null)
+                    {
+                        // One shot a frame: the next one waits for the frame after.
+                        _next--;
+                        return;
+                    }
+
                     PendingShot = c.Text;
                     break;
                 case ScriptCommandKind.Click:

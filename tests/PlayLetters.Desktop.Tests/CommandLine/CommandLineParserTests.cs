@@ -49,6 +49,7 @@ public sealed class CommandLineParserTests
     [InlineData("--headless --screenshot a.png", "--screenshot cannot be taken")]
     [InlineData("--demo --monkey 5", "cannot run together")]
     [InlineData("--script s.txt --monkey 5", "--script and --monkey cannot run together")]
+    [InlineData("--script s.txt --demo", "--script and --demo cannot run together")]
     public void Bad_command_lines_give_a_one_line_reason(string line, string reason)
     {
         Assert.False(CommandLineParser.TryParse(Split(line), out _, out string error));

@@ -27,6 +27,18 @@ public sealed class HeadlessProgramTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("--headless --trace {0}/missing/trace.jsonl", "cannot write the trace")]
+    [InlineData("--headless --trace {0}", "cannot write the trace")]
+    [InlineData("--frames 1 --screenshot {0}", "is a folder")]
+    public void A_file_option_that_cannot_be_written_exits_2_before_the_run(string line, string reason)
+    {
+        var (exit, _, errors) = Run(string.Format(System.Globalization.CultureInfo.InvariantCulture, line, _folder).Split(' '));
+        Assert.Equal(2, exit);
+        Assert.Single(errors.Trim().Split('\n'));
+        Assert.Contains(reason, errors, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_bad_script_line_exits_2_naming_the_line()
     {

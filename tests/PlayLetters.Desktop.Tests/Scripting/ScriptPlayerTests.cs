@@ -58,6 +58,24 @@ public sealed class ScriptPlayerTests
         Assert.Equal("a.png", player.PendingShot);
     }
 
+    [Fact]
+    public void Shots_in_a_row_come_one_a_frame_so_the_host_takes_each()
+    {
+        var scene = NewScene();
+        Assert.True(ScriptParser.TryParse("shot a.png\nshot b.png\ntap 0 0", out var commands, out _));
+        var player = new ScriptPlayer(commands);
+        scene.InputSource = player;
+        var shots = new List<string?>();
+        for (int i = 0; i < 3; i++)
+        {
+            scene.Step(1 / 60f);
+            shots.Add(player.PendingShot);
+            player.PendingShot = null;
+        }
+
+        Assert.Equal(["a.png", "b.png", null], shots);
+    }
+
     private static Scene NewScene()
     {
         var scene = new Scene(1) { ScreenWidth = 1280, ScreenHeight = 720 };
