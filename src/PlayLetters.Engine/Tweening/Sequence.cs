@@ -87,10 +87,7 @@ public readonly struct Sequence : IEquatable<Sequence>
     /// <summary>A wait at the start of every loop.</summary>
     public Sequence SetDelay(float seconds)
     {
-        if (Live is { } n)
-        {
-            n.Delay = MathF.Max(0f, seconds);
-        }
+        Live?.Delay = seconds;
 
         return this;
     }
@@ -98,10 +95,7 @@ public readonly struct Sequence : IEquatable<Sequence>
     /// <summary>Plays <paramref name="loops"/> times, each restarting from the beginning; -1 loops without end.</summary>
     public Sequence SetLoops(int loops)
     {
-        if (Live is { } n)
-        {
-            n.Loops = loops < 0 ? -1 : Math.Max(1, loops);
-        }
+        Live?.Loops = loops;
 
         return this;
     }
@@ -109,20 +103,14 @@ public readonly struct Sequence : IEquatable<Sequence>
     /// <summary>Runs when it first plays, in the tween stage of its first frame.</summary>
     public Sequence OnStart(Action<object?> callback, object? state)
     {
-        if (Live is { } n)
-        {
-            n.StartCallback = new TweenCallback(callback, state);
-        }
+        Live?.StartCallback = new TweenCallback(callback, state);
 
         return this;
     }
 
     public Sequence OnStart(Action callback)
     {
-        if (Live is { } n)
-        {
-            n.StartCallback = new TweenCallback(callback);
-        }
+        Live?.StartCallback = new TweenCallback(callback);
 
         return this;
     }
@@ -130,20 +118,14 @@ public readonly struct Sequence : IEquatable<Sequence>
     /// <summary>Runs when the last loop ends; it may restart the sequence, which then lives on.</summary>
     public Sequence OnComplete(Action<object?> callback, object? state)
     {
-        if (Live is { } n)
-        {
-            n.CompleteCallback = new TweenCallback(callback, state);
-        }
+        Live?.CompleteCallback = new TweenCallback(callback, state);
 
         return this;
     }
 
     public Sequence OnComplete(Action callback)
     {
-        if (Live is { } n)
-        {
-            n.CompleteCallback = new TweenCallback(callback);
-        }
+        Live?.CompleteCallback = new TweenCallback(callback);
 
         return this;
     }

@@ -43,10 +43,7 @@ public readonly struct Tween : IEquatable<Tween>
     /// <summary>A wait before the first loop; set it before adding the tween to a sequence.</summary>
     public Tween SetDelay(float seconds)
     {
-        if (Live is { } n)
-        {
-            n.Delay = MathF.Max(0f, seconds);
-        }
+        Live?.Delay = seconds;
 
         return this;
     }
@@ -54,10 +51,7 @@ public readonly struct Tween : IEquatable<Tween>
     /// <summary>Plays <paramref name="loops"/> times, each from the start; -1 loops without end.</summary>
     public Tween SetLoops(int loops)
     {
-        if (Live is { } n)
-        {
-            n.Loops = loops < 0 ? -1 : Math.Max(1, loops);
-        }
+        Live?.Loops = loops;
 
         return this;
     }
@@ -76,20 +70,14 @@ public readonly struct Tween : IEquatable<Tween>
     /// <summary>Runs when it first plays, in the tween stage of its first frame.</summary>
     public Tween OnStart(Action<object?> callback, object? state)
     {
-        if (Live is { } n)
-        {
-            n.StartCallback = new TweenCallback(callback, state);
-        }
+        Live?.StartCallback = new TweenCallback(callback, state);
 
         return this;
     }
 
     public Tween OnStart(Action callback)
     {
-        if (Live is { } n)
-        {
-            n.StartCallback = new TweenCallback(callback);
-        }
+        Live?.StartCallback = new TweenCallback(callback);
 
         return this;
     }
@@ -97,20 +85,14 @@ public readonly struct Tween : IEquatable<Tween>
     /// <summary>Runs when the last loop ends (or on a kill that completes). Not run when it is killed otherwise.</summary>
     public Tween OnComplete(Action<object?> callback, object? state)
     {
-        if (Live is { } n)
-        {
-            n.CompleteCallback = new TweenCallback(callback, state);
-        }
+        Live?.CompleteCallback = new TweenCallback(callback, state);
 
         return this;
     }
 
     public Tween OnComplete(Action callback)
     {
-        if (Live is { } n)
-        {
-            n.CompleteCallback = new TweenCallback(callback);
-        }
+        Live?.CompleteCallback = new TweenCallback(callback);
 
         return this;
     }

@@ -8,6 +8,9 @@ namespace PlayLetters.Engine.Tweening;
 /// </summary>
 internal abstract partial class TweenNode(TweenRunner runner) : IWaitable
 {
+    private float _delay;
+    private int _loops = 1;
+
     public TweenRunner Runner { get; } = runner;
 
     public int Version { get; private set; }
@@ -28,10 +31,19 @@ internal abstract partial class TweenNode(TweenRunner runner) : IWaitable
 
     public int CreatedFrame { get; private set; }
 
-    public float Delay { get; set; }
+    /// <summary>Seconds to wait before playing; never negative.</summary>
+    public float Delay
+    {
+        get => _delay;
+        set => _delay = MathF.Max(0f, value);
+    }
 
-    /// <summary>How many times it plays; -1 for no end.</summary>
-    public int Loops { get; set; } = 1;
+    /// <summary>How many times it plays, at least once; -1 (any negative) for no end.</summary>
+    public int Loops
+    {
+        get => _loops;
+        set => _loops = value < 0 ? -1 : Math.Max(1, value);
+    }
 
     public int CompletedLoops { get; private set; }
 
