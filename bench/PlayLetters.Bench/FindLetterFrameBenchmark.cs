@@ -22,8 +22,8 @@ public class FindLetterFrameBenchmark
     {
         _playing = StartGame(seed: 1);
         _ended = StartGame(seed: 2);
-        var manager = _ended.Scene.FindWithTag(GameTags.LevelManager)!.GetComponent<LevelManager>()!.currentManager!.GetComponent<Manager>()!;
-        manager._isDone = true;
+        var manager = _ended.Scene.FindWithTag(GameTags.LevelManager)!.GetComponent<LevelManager>()!.CurrentManager!.GetComponent<Manager>()!;
+        manager.IsDone = true;
         _ended.Step(120);
     }
 

@@ -27,9 +27,9 @@ internal sealed record RasterTiming(double LoadMilliseconds, double RasterMillis
         sprites.AddRange(content.CardTextures);
         foreach (var asset in content.Tracing.Upper.Concat(content.Tracing.Lower))
         {
-            sprites.Add(asset.emptyLetter!);
-            sprites.AddRange(asset.fillLetter);
-            sprites.AddRange(asset.mainTex);
+            sprites.Add(asset.EmptyLetter!);
+            sprites.AddRange(asset.FillLetter);
+            sprites.AddRange(asset.MainTex);
         }
 
         clock.Restart();

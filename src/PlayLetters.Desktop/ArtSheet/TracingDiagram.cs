@@ -24,7 +24,7 @@ internal static class TracingDiagram
         ArgumentNullException.ThrowIfNull(pictures);
         ArgumentNullException.ThrowIfNull(asset);
         ArgumentNullException.ThrowIfNull(strokes);
-        if (asset.emptyLetter is { } outline)
+        if (asset.EmptyLetter is { } outline)
         {
             pictures.Draw(canvas, outline, centre, pixelsPerUnit);
         }

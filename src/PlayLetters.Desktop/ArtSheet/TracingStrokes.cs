@@ -17,7 +17,7 @@ internal static class TracingStrokes
         var scene = new Scene();
         var container = scene.CreateObject("Game container");
         var strokes = new List<IReadOnlyList<Vector3>>();
-        foreach (var template in asset.linePaths)
+        foreach (var template in asset.LinePaths)
         {
             var path = scene.Instantiate(template, container).GetComponent<PathObject>()?.VertexPath;
             if (path is null)

@@ -34,7 +34,7 @@ public sealed class TracingLetters
     {
         int i = GlyphSet.LetterIndex(letter);
         var list = char.IsUpper(letter) ? Upper : Lower;
-        return i >= 0 && i < list.Count && list[i].name[0] == letter ? list[i] : null;
+        return i >= 0 && i < list.Count && list[i].Name[0] == letter ? list[i] : null;
     }
 
     private static LetterScriptable[] Make(GlyphSet set, IReadOnlyList<Glyph> glyphs, ErrorLog? log)
@@ -55,7 +55,7 @@ public sealed class TracingLetters
         string letter = g.Character.ToString();
         var asset = new LetterScriptable(letter)
         {
-            emptyLetter = new Sprite($"{letter} outline", new StrokeMarkup(frame)
+            EmptyLetter = new Sprite($"{letter} outline", new StrokeMarkup(frame)
                 .Layer(g.Strokes, LetterStyle.Ink, LetterStyle.TubeWidth)
                 .Layer(g.Strokes, LetterStyle.TubeInside, LetterStyle.TubeInsideWidth)
                 .ToSource(), size),
@@ -64,19 +64,19 @@ public sealed class TracingLetters
         for (int n = 0; n < g.Strokes.Count; n++)
         {
             var stroke = g.Strokes[n];
-            if (TracingPathTemplate.TryCreate(asset.name, n, stroke, g, m) is not { } path)
+            if (TracingPathTemplate.TryCreate(asset.Name, n, stroke, g, m) is not { } path)
             {
                 log?.Warn(AlphabetLoader.LogSource, $"'{letter}' stroke {n + 1}: the path library cannot read it; it is not traced");
                 continue;
             }
 
-            string color = LetterStyle.FillColor(asset.linePaths.Count);
-            int number = asset.linePaths.Count + 1;
-            asset.linePaths.Add(path);
-            asset.fillLetter.Add(new Sprite($"{letter} fill {number}", new StrokeMarkup(frame)
+            string color = LetterStyle.FillColor(asset.LinePaths.Count);
+            int number = asset.LinePaths.Count + 1;
+            asset.LinePaths.Add(path);
+            asset.FillLetter.Add(new Sprite($"{letter} fill {number}", new StrokeMarkup(frame)
                 .Layer(stroke, color, LetterStyle.TubeInsideWidth)
                 .ToSource(), size));
-            asset.mainTex.Add(new Sprite($"{letter} guide {number}", new StrokeMarkup(frame)
+            asset.MainTex.Add(new Sprite($"{letter} guide {number}", new StrokeMarkup(frame)
                 .Layer(stroke, color, LetterStyle.TubeInsideWidth, opacity: 0.3f)
                 .Layer(stroke, color, LetterStyle.GuideDotWidth, dashes: LetterStyle.GuideDots)
                 .ToSource(), size));

@@ -22,9 +22,9 @@ public sealed class AudioContent
     {
         ArgumentNullException.ThrowIfNull(device);
         var content = new AudioContent();
-        LoadFolder(Path.Combine(audioFolder, "Effects"), device, log, content.SoundList.sfxClips);
-        LoadFolder(Path.Combine(audioFolder, "Letters"), device, log, content.SoundList.alphabetClips);
-        LoadFolder(Path.Combine(audioFolder, "Words"), device, log, content.SoundList.wordClips);
+        LoadFolder(Path.Combine(audioFolder, "Effects"), device, log, content.SoundList.SfxClips);
+        LoadFolder(Path.Combine(audioFolder, "Letters"), device, log, content.SoundList.AlphabetClips);
+        LoadFolder(Path.Combine(audioFolder, "Words"), device, log, content.SoundList.WordClips);
 
         var voice = new List<AudioClip>();
         LoadFolder(Path.Combine(audioFolder, "Voice"), device, log, voice);

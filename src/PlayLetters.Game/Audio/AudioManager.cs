@@ -6,7 +6,7 @@ namespace PlayLetters.Game.Audio;
 
 /// <summary>
 /// Plays effects, letters and words by name on the effects player and holds the music player. One live instance,
-/// reached through <see cref="instance"/>; a second one removes itself. Its play operations have no sound gate:
+/// reached through <see cref="Instance"/>; a second one removes itself. Its play operations have no sound gate:
 /// callers check "SFXVolume" first.
 /// </summary>
 public sealed class AudioManager : Component
@@ -15,52 +15,52 @@ public sealed class AudioManager : Component
     public const float SfxOnVolume = 1f;
 
     /// <summary>The live audio manager of the running scene.</summary>
-    public static AudioManager? instance;
+    public static AudioManager? Instance;
 
-    public AudioSource musicSource = null!;
+    public AudioSource MusicSource { get; set; } = null!;
 
-    public AudioSource sfxSource = null!;
+    public AudioSource SfxSource { get; set; } = null!;
 
-    public AudioScriptable soundList = new();
+    public AudioScriptable SoundList { get; set; } = new();
 
-    /// <summary>Declared clip array; the lookups use <see cref="soundList"/>.</summary>
-    public AudioClip[] sounds = [];
+    /// <summary>Declared clip array; the lookups use <see cref="SoundList"/>.</summary>
+    public AudioClip[] Sounds { get; set; } = [];
 
     /// <summary>The slot's manager belongs to this running scene and has not been removed.</summary>
     public static bool HasLive(Scene scene) =>
-        instance is { State: not ComponentState.Removed } live && !live.SceneObject.IsRemoved && live.Scene == scene;
+        Instance is { State: not ComponentState.Removed } live && !live.SceneObject.IsRemoved && live.Scene == scene;
 
     protected override void OnCreate()
     {
-        if (HasLive(Scene) && instance != this)
+        if (HasLive(Scene) && Instance != this)
         {
             SceneObject.Remove();
             return;
         }
 
-        instance = this;
+        Instance = this;
     }
 
     protected override void OnFirstFrame()
     {
         var prefs = GamePreferences.Of(Scene);
-        sfxSource.Volume = prefs.GetFloat(GamePreferences.SfxVolume, SfxOnVolume);
-        musicSource.Volume = prefs.GetFloat(GamePreferences.MusicVolume, MusicOnVolume);
+        SfxSource.Volume = prefs.GetFloat(GamePreferences.SfxVolume, SfxOnVolume);
+        MusicSource.Volume = prefs.GetFloat(GamePreferences.MusicVolume, MusicOnVolume);
     }
 
     protected override void OnRemove()
     {
-        if (instance == this)
+        if (Instance == this)
         {
-            instance = null;
+            Instance = null;
         }
     }
 
-    public void PlaySound(string sound) => sfxSource.PlayOneShot(GetSoundByName(sound));
+    public void PlaySound(string sound) => SfxSource.PlayOneShot(GetSoundByName(sound));
 
-    public void PlayLetter(string sound) => sfxSource.PlayOneShot(GetLetterByName(sound));
+    public void PlayLetter(string sound) => SfxSource.PlayOneShot(GetLetterByName(sound));
 
-    public void PlayWord(string sound) => sfxSource.PlayOneShot(GetWordByName(sound));
+    public void PlayWord(string sound) => SfxSource.PlayOneShot(GetWordByName(sound));
 
     /// <summary>Makes the word the effects player's own clip and starts it after <paramref name="delay"/> seconds.</summary>
     public void PlayWordDelay(string sound, float delay)
@@ -71,22 +71,22 @@ public sealed class AudioManager : Component
             return;
         }
 
-        sfxSource.Clip = clip;
-        sfxSource.PlayDelayed(delay);
+        SfxSource.Clip = clip;
+        SfxSource.PlayDelayed(delay);
     }
 
-    public AudioClip? GetSoundByName(string? soundName) => soundList.GetSoundByName(soundName);
+    public AudioClip? GetSoundByName(string? soundName) => SoundList.GetSoundByName(soundName);
 
-    public AudioClip? GetLetterByName(string? soundName) => soundList.GetLetterByName(soundName);
+    public AudioClip? GetLetterByName(string? soundName) => SoundList.GetLetterByName(soundName);
 
-    public AudioClip? GetWordByName(string? soundName) => soundList.GetWordByName(soundName);
+    public AudioClip? GetWordByName(string? soundName) => SoundList.GetWordByName(soundName);
 
     /// <summary>Toggles a player and stores the choice; true when it has just been turned off.</summary>
     public bool MuteUnmuteSounds(AudioSource sfx)
     {
         ArgumentNullException.ThrowIfNull(sfx);
         var prefs = GamePreferences.Of(Scene);
-        bool isMusic = sfx == musicSource;
+        bool isMusic = sfx == MusicSource;
         string key = isMusic ? GamePreferences.MusicVolume : GamePreferences.SfxVolume;
         if (sfx.Volume > 0f)
         {
@@ -108,7 +108,7 @@ public sealed class AudioManager : Component
         return sfx.Volume > 0f;
     }
 
-    public bool MuteMusic() => MuteUnmuteSounds(musicSource);
+    public bool MuteMusic() => MuteUnmuteSounds(MusicSource);
 
-    public bool MuteSFX() => MuteUnmuteSounds(sfxSource);
+    public bool MuteSFX() => MuteUnmuteSounds(SfxSource);
 }

@@ -5,11 +5,11 @@ namespace PlayLetters.Game.Audio;
 /// <summary>The sound list: effects, spoken letters and spoken words, each clip known by its exact name.</summary>
 public sealed class AudioScriptable
 {
-    public List<AudioClip> sfxClips = [];
+    public List<AudioClip> SfxClips { get; set; } = [];
 
-    public List<AudioClip> alphabetClips = [];
+    public List<AudioClip> AlphabetClips { get; set; } = [];
 
-    public List<AudioClip> wordClips = [];
+    public List<AudioClip> WordClips { get; set; } = [];
 
     /// <summary>The first clip named exactly <paramref name="soundName"/> (case-sensitive); the earliest duplicate wins.</summary>
     public static AudioClip? Find(List<AudioClip> clips, string? soundName)
@@ -31,9 +31,9 @@ public sealed class AudioScriptable
         return null;
     }
 
-    public AudioClip? GetSoundByName(string? soundName) => Find(sfxClips, soundName);
+    public AudioClip? GetSoundByName(string? soundName) => Find(SfxClips, soundName);
 
-    public AudioClip? GetLetterByName(string? soundName) => Find(alphabetClips, soundName);
+    public AudioClip? GetLetterByName(string? soundName) => Find(AlphabetClips, soundName);
 
-    public AudioClip? GetWordByName(string? soundName) => Find(wordClips, soundName);
+    public AudioClip? GetWordByName(string? soundName) => Find(WordClips, soundName);
 }

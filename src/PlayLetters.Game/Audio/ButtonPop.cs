@@ -11,20 +11,20 @@ public sealed class ButtonPop : Component
     public const string ContinueSound = "ContinuePing";
     public const string ClickSound = "light-button-pressed";
 
-    public bool isLetterCaseBtn;
+    public bool IsLetterCaseBtn { get; set; }
 
-    public bool isLetterTraceCaseBtn;
+    public bool IsLetterTraceCaseBtn { get; set; }
 
-    public bool isLetterBtn;
+    public bool IsLetterBtn { get; set; }
 
-    public bool isBackBtn;
+    public bool IsBackBtn { get; set; }
 
-    public bool isSettingsBtn;
+    public bool IsSettingsBtn { get; set; }
 
-    public bool isContinueBtn;
+    public bool IsContinueBtn { get; set; }
 
     /// <summary>Declared for scene events; nothing raises it.</summary>
-    public Action? ButtonPopEvent;
+    public Action? ButtonPopEvent { get; set; }
 
     protected override void OnFirstFrame()
     {
@@ -42,7 +42,7 @@ public sealed class ButtonPop : Component
             return;
         }
 
-        AudioManager.instance?.PlaySound(isBackBtn ? BackSound : isContinueBtn ? ContinueSound : ClickSound);
+        AudioManager.Instance?.PlaySound(IsBackBtn ? BackSound : IsContinueBtn ? ContinueSound : ClickSound);
     }
 
 }

@@ -9,19 +9,19 @@ namespace PlayLetters.Game.Audio;
 /// <summary>The music on/off toggle of the settings panel.</summary>
 public sealed class MusicSave : Component
 {
-    public bool musicIsOn;
+    public bool MusicIsOn { get; set; }
 
     /// <summary>Set in the scene; nothing reads it.</summary>
-    public bool isMain;
+    public bool IsMain { get; set; }
 
     /// <summary>Set in the scene; the toggle works on the audio manager's music player instead.</summary>
-    public AudioSource? musicSource;
+    public AudioSource? MusicSource { get; set; }
 
-    public UiImage _musicSprite = null!;
+    public UiImage MusicSprite { get; set; } = null!;
 
-    public Sprite? _musicOn;
+    public Sprite? MusicOn { get; set; }
 
-    public Sprite? _musicOff;
+    public Sprite? MusicOff { get; set; }
 
     protected override void OnActivate()
     {
@@ -31,27 +31,27 @@ public sealed class MusicSave : Component
             prefs.SetFloat(GamePreferences.MusicVolume, AudioManager.MusicOnVolume);
         }
 
-        musicIsOn = prefs.GetFloat(GamePreferences.MusicVolume, 0f) > 0f;
-        _musicSprite.Sprite = musicIsOn ? _musicOn : _musicOff;
+        MusicIsOn = prefs.GetFloat(GamePreferences.MusicVolume, 0f) > 0f;
+        MusicSprite.Sprite = MusicIsOn ? MusicOn : MusicOff;
     }
 
     public void MusicOnClick()
     {
         var prefs = GamePreferences.Of(Scene);
-        if (musicIsOn)
+        if (MusicIsOn)
         {
             prefs.SetFloat(GamePreferences.MusicVolume, 0f);
-            _musicSprite.Sprite = _musicOff;
-            musicIsOn = false;
+            MusicSprite.Sprite = MusicOff;
+            MusicIsOn = false;
         }
         else
         {
             prefs.SetFloat(GamePreferences.MusicVolume, AudioManager.MusicOnVolume);
-            _musicSprite.Sprite = _musicOn;
-            musicIsOn = true;
+            MusicSprite.Sprite = MusicOn;
+            MusicIsOn = true;
         }
 
-        var manager = AudioManager.instance;
-        manager?.MuteUnmuteSounds(manager.musicSource);
+        var manager = AudioManager.Instance;
+        manager?.MuteUnmuteSounds(manager.MusicSource);
     }
 }

@@ -15,7 +15,5 @@ public sealed class MusicSource : Component
         {
             source.Mute = !(prefs.GetFloat(GamePreferences.MusicVolume, 0f) > 0f);
         }
-
-        LevelManager.musicSource = source;
     }
 }

@@ -8,35 +8,35 @@ namespace PlayLetters.Game.Audio;
 /// <summary>The sound on/off toggle of the settings panel; it changes "SFXVolume", which every sound gate reads.</summary>
 public sealed class SoundSave : Component
 {
-    public bool soundIsOn;
+    public bool SoundIsOn { get; set; }
 
-    public UiImage _soundSprite = null!;
+    public UiImage SoundSprite { get; set; } = null!;
 
-    public Sprite? _soundOn;
+    public Sprite? SoundOn { get; set; }
 
-    public Sprite? _soundOff;
+    public Sprite? SoundOff { get; set; }
 
     protected override void OnCreate()
     {
         // Only exactly 1 shows as on; any other stored value shows off.
-        soundIsOn = GamePreferences.Of(Scene).GetFloat(GamePreferences.SfxVolume, 1f) == 1f;
-        _soundSprite.Sprite = soundIsOn ? _soundOn : _soundOff;
+        SoundIsOn = GamePreferences.Of(Scene).GetFloat(GamePreferences.SfxVolume, 1f) == 1f;
+        SoundSprite.Sprite = SoundIsOn ? SoundOn : SoundOff;
     }
 
     public void SoundOnClick()
     {
         var prefs = GamePreferences.Of(Scene);
-        if (soundIsOn)
+        if (SoundIsOn)
         {
             prefs.SetFloat(GamePreferences.SfxVolume, 0f);
-            _soundSprite.Sprite = _soundOff;
-            soundIsOn = false;
+            SoundSprite.Sprite = SoundOff;
+            SoundIsOn = false;
         }
         else
         {
             prefs.SetFloat(GamePreferences.SfxVolume, 1f);
-            _soundSprite.Sprite = _soundOn;
-            soundIsOn = true;
+            SoundSprite.Sprite = SoundOn;
+            SoundIsOn = true;
         }
     }
 }

@@ -6,11 +6,11 @@ namespace PlayLetters.Game.Flow;
 /// <summary>The male guide's voice lines (0 yay, 1 sad, 2 groan) on his own audio source; a new line cuts off the last.</summary>
 public sealed class AnimationsSounds : Component
 {
-    public AudioClip?[] soundList = new AudioClip?[3];
+    public AudioClip?[] SoundList { get; set; } = new AudioClip?[3];
 
-    public AudioSource? source;
+    public AudioSource? Source { get; set; }
 
-    protected override void OnCreate() => source = GetComponent<AudioSource>();
+    protected override void OnCreate() => Source = GetComponent<AudioSource>();
 
     public void PlayYayAudio() => PlayLine(0);
 
@@ -20,12 +20,12 @@ public sealed class AnimationsSounds : Component
 
     private void PlayLine(int index)
     {
-        if (!GamePreferences.SoundIsOn(Scene) || source is null)
+        if (!GamePreferences.SoundIsOn(Scene) || Source is null)
         {
             return;
         }
 
-        source.Clip = soundList[index];
-        source.Play();
+        Source.Clip = SoundList[index];
+        Source.Play();
     }
 }

@@ -11,30 +11,30 @@ public sealed class BGParallax : Component
 {
     public const float SmallItemEntryX = -17f;
 
-    public float speed;
+    public float Speed { get; set; }
 
-    public float itemSpeed;
+    public float ItemSpeed { get; set; }
 
-    public float stopped;
+    public float Stopped { get; set; }
 
-    public bool isMovingLeft;
+    public bool IsMovingLeft { get; set; }
 
-    public bool isSmallerItem;
+    public bool IsSmallerItem { get; set; }
 
     /// <summary>Width of the element's sprite in world units, taken on the first frame.</summary>
-    public float textureWidth;
+    public float TextureWidth { get; set; }
 
     protected override void OnFirstFrame()
     {
-        speed = DirectedSpeed;
-        textureWidth = GetComponent<SpriteRenderer>()?.Sprite?.Size.X ?? 0f;
+        Speed = DirectedSpeed;
+        TextureWidth = GetComponent<SpriteRenderer>()?.Sprite?.Size.X ?? 0f;
     }
 
     protected override void OnFrame()
     {
         var p = Transform.LocalPosition;
-        p.X += speed * Scene.Time.DeltaTime;
-        if (isSmallerItem)
+        p.X += Speed * Scene.Time.DeltaTime;
+        if (IsSmallerItem)
         {
             int limit = Scene.Random.Range(30, 81);
             if (MathF.Abs(p.X) > limit)
@@ -42,7 +42,7 @@ public sealed class BGParallax : Component
                 p.X = SmallItemEntryX;
             }
         }
-        else if (MathF.Abs(p.X) > textureWidth)
+        else if (MathF.Abs(p.X) > TextureWidth)
         {
             p.X = 0f;
         }
@@ -52,15 +52,15 @@ public sealed class BGParallax : Component
 
     public void PauseScroll()
     {
-        speed = stopped;
-        if (isSmallerItem)
+        Speed = Stopped;
+        if (IsSmallerItem)
         {
             var p = Transform.LocalPosition;
             Transform.LocalPosition = p with { X = SmallItemEntryX };
         }
     }
 
-    public void ResumeScroll() => speed = DirectedSpeed;
+    public void ResumeScroll() => Speed = DirectedSpeed;
 
-    private float DirectedSpeed => isMovingLeft ? -itemSpeed : itemSpeed;
+    private float DirectedSpeed => IsMovingLeft ? -ItemSpeed : ItemSpeed;
 }

@@ -9,10 +9,10 @@ namespace PlayLetters.Game.Flow;
 public sealed class CameraShake : Component
 {
     /// <summary>Declared for the scene; the caller gives the duration.</summary>
-    public float duration = 1f;
+    public float Duration { get; set; } = 1f;
 
     /// <summary>Shake strength over normalised time 0..1: strong at first, dying away.</summary>
-    public Curve curve = new(new CurveKey(0f, 0.25f, 0f, -0.2f), new CurveKey(0.6f, 0.06f, -0.2f, -0.1f), new CurveKey(1f, 0f));
+    public Curve Curve { get; set; } = new(new CurveKey(0f, 0.25f, 0f, -0.2f), new CurveKey(0.6f, 0.06f, -0.2f, -0.1f), new CurveKey(1f, 0f));
 
     /// <summary>Shakes <paramref name="transform"/> for <paramref name="seconds"/> with the main camera's curve, then puts it
     /// back exactly where it was. The caller runs it on one of its own components.</summary>
@@ -26,7 +26,7 @@ public sealed class CameraShake : Component
         while (elapsed <= seconds)
         {
             elapsed += scene.Time.DeltaTime;
-            float strength = shake?.curve.Evaluate(seconds > 0f ? elapsed / seconds : 1f) ?? 0f;
+            float strength = shake?.Curve.Evaluate(seconds > 0f ? elapsed / seconds : 1f) ?? 0f;
             transform.Position = start + (strength * scene.Random.InsideUnitSphere());
             yield return Wait.NextFrame;
         }

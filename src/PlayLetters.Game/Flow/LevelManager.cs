@@ -14,41 +14,32 @@ namespace PlayLetters.Game.Flow;
 public sealed class LevelManager : Component
 {
     /// <summary>Mode being played: 1 Scramble, 2 FindLetter, 3 Shoot, 4 Connect, 5 Tracing; 0 for none.</summary>
-    public int currentLevel;
+    public int CurrentLevel { get; set; }
 
     /// <summary>The mode-selection menu canvas.</summary>
-    public Canvas _canvas = null!;
+    public Canvas MenuCanvas { get; set; } = null!;
 
     /// <summary>The running mode's game-manager object.</summary>
-    public SceneObject? currentManager;
+    public SceneObject? CurrentManager { get; set; }
 
     /// <summary>The mode roots in mode order.</summary>
-    public Template[] _Elements = [];
+    public Template[] Elements { get; set; } = [];
 
     /// <summary>The letter picture chosen by FindLetter and Shoot.</summary>
-    public Sprite? chosenLetter;
+    public Sprite? ChosenLetter { get; set; }
 
     /// <summary>The letter chosen for tracing.</summary>
-    public LetterScriptable? chosenScriptableLetter;
-
-    /// <summary>Filled by the music player when it starts; nothing reads it back.</summary>
-    public static AudioSource? musicSource;
-
-    /// <summary>Declared beside <see cref="musicSource"/>; never filled.</summary>
-    public static AudioSource? soundSource;
-
-    /// <summary>Starts false; nothing sets it.</summary>
-    public bool transitionTrigger;
+    public LetterScriptable? ChosenScriptableLetter { get; set; }
 
     /// <summary>Letter index (0..25) of the letter being traced.</summary>
-    public int letterPosition;
+    public int LetterPosition { get; set; }
 
     /// <summary>Letter case of the current game: true upper case.</summary>
-    public bool isUpper;
+    public bool IsUpper { get; set; }
 
-    public SceneObject maleAnim = null!;
+    public SceneObject MaleAnim { get; set; } = null!;
 
-    public SceneObject femaleAnim = null!;
+    public SceneObject FemaleAnim { get; set; } = null!;
 
     public void LoadLevel() => Instantiate();
 
@@ -113,27 +104,27 @@ public sealed class LevelManager : Component
         SendFemale("FemaleCongratsUI");
     }
 
-    public void TurnMaleOn() => Switch(maleAnim, true);
+    public void TurnMaleOn() => Switch(MaleAnim, true);
 
-    public void TurnMaleOff() => Switch(maleAnim, false);
+    public void TurnMaleOff() => Switch(MaleAnim, false);
 
-    public void TurnFemaleOn() => Switch(femaleAnim, true);
+    public void TurnFemaleOn() => Switch(FemaleAnim, true);
 
-    public void TurnFemaleOff() => Switch(femaleAnim, false);
+    public void TurnFemaleOff() => Switch(FemaleAnim, false);
 
     private SceneObject Instantiate()
     {
-        if (currentLevel < 1 || currentLevel > _Elements.Length)
+        if (CurrentLevel < 1 || CurrentLevel > Elements.Length)
         {
-            throw new ArgumentOutOfRangeException(nameof(currentLevel), currentLevel, $"no mode root for mode {currentLevel}");
+            throw new ArgumentOutOfRangeException(nameof(CurrentLevel), CurrentLevel, $"no mode root for mode {CurrentLevel}");
         }
 
-        return Scene.Instantiate(_Elements[currentLevel - 1]);
+        return Scene.Instantiate(Elements[CurrentLevel - 1]);
     }
 
-    private bool SendMale(string trigger) => Send(maleAnim, trigger);
+    private bool SendMale(string trigger) => Send(MaleAnim, trigger);
 
-    private bool SendFemale(string trigger) => Send(femaleAnim, trigger);
+    private bool SendFemale(string trigger) => Send(FemaleAnim, trigger);
 
     /// <summary>Only a guide whose own active flag is set gets the trigger.</summary>
     private static bool Send(SceneObject guide, string trigger)
@@ -147,7 +138,7 @@ public sealed class LevelManager : Component
         return true;
     }
 
-    private AnimationsSounds? Voice() => maleAnim.GetComponent<AnimationsSounds>();
+    private AnimationsSounds? Voice() => MaleAnim.GetComponent<AnimationsSounds>();
 
     private static void Switch(SceneObject guide, bool on)
     {

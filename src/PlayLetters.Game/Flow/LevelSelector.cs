@@ -8,42 +8,29 @@ namespace PlayLetters.Game.Flow;
 /// <summary>The mode-selection menu: a mode button calls <see cref="LoadOnClick"/> with the mode's name.</summary>
 public sealed class LevelSelector : Component
 {
-    public SceneObject? levelManager;
+    public TransitionTrigger TransitionStarter { get; set; } = null!;
 
-    public TransitionTrigger _transitionGo = null!;
+    public Canvas MenuCanvas { get; set; } = null!;
 
-    public Canvas _canvas = null!;
+    public LevelManager LevelManager { get; set; } = null!;
 
-    public LevelManager _levelManager = null!;
+    public SceneObject[] BackgroundElements { get; set; } = [];
 
-    public SceneObject[] bgElements = [];
+    public AudioSource? AudioSource { get; set; }
 
-    public AudioSource? audioSource;
+    public Animator TransitionAnimator { get; set; } = null!;
 
-    public Animator transition = null!;
-
-    public bool transitionOver;
-
-    public CameraResolutionAdjust cam = null!;
+    public CameraResolutionAdjust CameraFit { get; set; } = null!;
 
     private readonly List<SceneObject> _found = [];
 
     protected override void OnCreate()
     {
-        _levelManager = Scene.FindWithTag(GameTags.Model)!.GetComponent<Model>()!.levelManager;
+        LevelManager = Scene.FindWithTag(GameTags.Model)!.GetComponent<Model>()!.LevelManager;
         Scene.FindAllWithTag(GameTags.Background, _found);
-        bgElements = [.. _found];
-        _transitionGo = transition.SceneObject.GetComponent<TransitionTrigger>()!;
-        cam = Scene.MainCamera!.GetComponent<CameraResolutionAdjust>()!;
-    }
-
-    protected override void OnFrame()
-    {
-        transitionOver = _levelManager.transitionTrigger;
-        if (transitionOver)
-        {
-            _levelManager.LoadLevel();
-        }
+        BackgroundElements = [.. _found];
+        TransitionStarter = TransitionAnimator.SceneObject.GetComponent<TransitionTrigger>()!;
+        CameraFit = Scene.MainCamera!.GetComponent<CameraResolutionAdjust>()!;
     }
 
     public void LoadOnClick(string? name)
@@ -69,45 +56,45 @@ public sealed class LevelSelector : Component
                 return;
         }
 
-        foreach (var element in bgElements)
+        foreach (var element in BackgroundElements)
         {
             element.GetComponent<BGParallax>()?.PauseScroll();
         }
 
-        if (audioSource is not null && GamePreferences.SoundIsOn(Scene))
+        if (AudioSource is not null && GamePreferences.SoundIsOn(Scene))
         {
-            audioSource.Play();
+            AudioSource.Play();
         }
 
         TransitionIntoNext();
-        _canvas.SceneObject.SetActive(false);
+        MenuCanvas.SceneObject.SetActive(false);
     }
 
-    public void TransitionIntoNext() => transition.SetTrigger(Transition.TriggerName);
+    public void TransitionIntoNext() => TransitionAnimator.SetTrigger(Transition.TriggerName);
 
     /// <summary>The mode's own steps, in the order the new mode root relies on: it already sees them at its creation.</summary>
     private void Start(int level, bool guidesOn, bool upperCase, bool resetCamera)
     {
-        _levelManager.currentLevel = level;
+        LevelManager.CurrentLevel = level;
         if (guidesOn)
         {
-            _levelManager.TurnMaleOn();
-            _levelManager.TurnFemaleOn();
+            LevelManager.TurnMaleOn();
+            LevelManager.TurnFemaleOn();
         }
 
         if (upperCase)
         {
-            _levelManager.isUpper = true;
+            LevelManager.IsUpper = true;
         }
 
-        _transitionGo.SetLevelLoad();
+        TransitionStarter.SetLevelLoad();
         if (resetCamera)
         {
-            cam.ResolutionReset();
+            CameraFit.ResolutionReset();
         }
         else
         {
-            cam.ResolutionCheck();
+            CameraFit.ResolutionCheck();
         }
     }
 }

@@ -12,9 +12,9 @@ public static class MenuReturn
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(modeRoot);
         var levelManager = scene.FindWithTag(GameTags.LevelManager)!.GetComponent<LevelManager>()!;
-        levelManager.currentLevel = 0;
+        levelManager.CurrentLevel = 0;
         modeRoot.Remove();
-        levelManager._canvas.SceneObject.SetActive(true);
+        levelManager.MenuCanvas.SceneObject.SetActive(true);
         scene.FindWithTag(GameTags.TransitionPanel)?.GetComponent<Animator>()?.SetTrigger(Transition.TriggerName);
         levelManager.TurnMaleOff();
         levelManager.TurnFemaleOff();

@@ -6,21 +6,21 @@ namespace PlayLetters.Game.Flow;
 public sealed class Model : Component
 {
     /// <summary>The same level manager that carries the tag "LevelManager"; set in the scene.</summary>
-    public LevelManager levelManager = null!;
+    public LevelManager LevelManager { get; set; } = null!;
 
     /// <summary>Root of the rating prompt; inactive until enough wins.</summary>
-    public SceneObject RateUsPanel = null!;
+    public SceneObject RateUsPanel { get; set; } = null!;
 
     /// <summary>Wins after which the prompt shows; replaced by the remote setting.</summary>
-    public int CountTorate;
+    public int CountTorate { get; set; }
 
     /// <summary>False until remote settings have been applied; until then wins are not counted.</summary>
-    public bool SetVals;
+    public bool SetVals { get; set; }
 
-    private int Countofwins;
+    private int _countOfWins;
 
     /// <summary>Games won since the program started.</summary>
-    public int WinCount => Countofwins;
+    public int WinCount => _countOfWins;
 
     protected override void OnCreate()
     {
@@ -40,8 +40,8 @@ public sealed class Model : Component
             return;
         }
 
-        Countofwins++;
-        if (GamePreferences.Of(Scene).GetInt(GamePreferences.SpecialRate, 0) <= 0 && Countofwins >= CountTorate)
+        _countOfWins++;
+        if (GamePreferences.Of(Scene).GetInt(GamePreferences.SpecialRate, 0) <= 0 && _countOfWins >= CountTorate)
         {
             RateUsPanel.SetActive(true);
         }

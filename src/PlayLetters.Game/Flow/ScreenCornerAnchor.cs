@@ -13,10 +13,10 @@ public sealed class ScreenCornerAnchor : Component
     public const float ReferenceCameraSize = 5f;
 
     /// <summary>-1 for the left corner, 1 for the right.</summary>
-    public float side = -1f;
+    public float Side { get; set; } = -1f;
 
     /// <summary>Distance of the object's origin from the screen's side and bottom, in world units at the reference size.</summary>
-    public Vector2 inset = new(1.6f, 0.15f);
+    public Vector2 Inset { get; set; } = new(1.6f, 0.15f);
 
     protected override void OnActivate() => Place();
 
@@ -33,8 +33,8 @@ public sealed class ScreenCornerAnchor : Component
         float k = camera.OrthographicSize / ReferenceCameraSize;
         var centre = camera.Transform.Position;
         Transform.Position = new Vector3(
-            centre.X + (side * (camera.HalfWidth - (inset.X * k))),
-            centre.Y - camera.OrthographicSize + (inset.Y * k),
+            centre.X + (Side * (camera.HalfWidth - (Inset.X * k))),
+            centre.Y - camera.OrthographicSize + (Inset.Y * k),
             0f);
         Transform.LocalScale = new Vector3(k, k, 1f);
     }

@@ -8,10 +8,10 @@ public sealed class Transition : Component
 {
     public const string TriggerName = "Transition";
 
-    public Animator transition = null!;
+    public Animator TransitionAnimator { get; set; } = null!;
 
     protected override void OnCreate() =>
-        transition = Scene.FindWithTag(GameTags.TransitionPanel)!.GetComponent<Animator>()!;
+        TransitionAnimator = Scene.FindWithTag(GameTags.TransitionPanel)!.GetComponent<Animator>()!;
 
-    public void TransitionIntoNext() => transition.SetTrigger(TriggerName);
+    public void TransitionIntoNext() => TransitionAnimator.SetTrigger(TriggerName);
 }

@@ -5,18 +5,12 @@ namespace PlayLetters.Game.Flow;
 /// <summary>On the menu's transition panel: lets the panel start the chosen mode.</summary>
 public sealed class TransitionTrigger : Component
 {
-    /// <summary>A copy of <see cref="LevelManager.transitionTrigger"/> taken at creation.</summary>
-    public bool transitionTrigger;
-
-    public LevelManager _levelManager = null!;
+    public LevelManager LevelManager { get; set; } = null!;
 
     protected override void OnCreate()
     {
-        _levelManager = Scene.FindWithTag(GameTags.LevelManager)!.GetComponent<LevelManager>()!;
-        transitionTrigger = _levelManager.transitionTrigger;
+        LevelManager = Scene.FindWithTag(GameTags.LevelManager)!.GetComponent<LevelManager>()!;
     }
 
-    public void SetLevelLoad() => _levelManager.LoadLevel();
-
-    public void ResetLevelLoad() => transitionTrigger = false;
+    public void SetLevelLoad() => LevelManager.LoadLevel();
 }

@@ -5,25 +5,25 @@ namespace PlayLetters.Game.Flow;
 /// <summary>The FindLetter case-choice panel: the child picks upper or lower case, then the game starts.</summary>
 public sealed class UpperOrLower : Component
 {
-    public LevelManager _levelManager = null!;
+    public LevelManager LevelManager { get; set; } = null!;
 
     /// <summary>The panel itself: child 1 of the FindLetter mode root.</summary>
-    public SceneObject _parent = null!;
+    public SceneObject Parent { get; set; } = null!;
 
     /// <summary>The game container with the game manager: child 0 of the mode root, inactive in the template.</summary>
-    public SceneObject _gameContainer = null!;
+    public SceneObject GameContainer { get; set; } = null!;
 
     protected override void OnFirstFrame() =>
-        _levelManager = Scene.FindWithTag(GameTags.LevelManager)!.GetComponent<LevelManager>()!;
+        LevelManager = Scene.FindWithTag(GameTags.LevelManager)!.GetComponent<LevelManager>()!;
 
     public void OnClick(bool isUpper)
     {
-        _levelManager ??= Scene.FindWithTag(GameTags.LevelManager)!.GetComponent<LevelManager>()!;
-        _levelManager.isUpper = isUpper;
-        _levelManager.TurnMaleOn();
-        _levelManager.TurnFemaleOn();
-        _gameContainer.SetActive(true);
-        _parent.SetActive(false);
+        LevelManager ??= Scene.FindWithTag(GameTags.LevelManager)!.GetComponent<LevelManager>()!;
+        LevelManager.IsUpper = isUpper;
+        LevelManager.TurnMaleOn();
+        LevelManager.TurnFemaleOn();
+        GameContainer.SetActive(true);
+        Parent.SetActive(false);
     }
 
     /// <summary>Starts a fresh game of the current mode in the given case without showing the case panel.</summary>
@@ -31,7 +31,7 @@ public sealed class UpperOrLower : Component
     {
         ArgumentNullException.ThrowIfNull(scene);
         var levelManager = scene.FindWithTag(GameTags.LevelManager)!.GetComponent<LevelManager>()!;
-        levelManager.isUpper = isUpper;
+        levelManager.IsUpper = isUpper;
         levelManager.TurnMaleOn();
         levelManager.TurnFemaleOn();
         var root = levelManager.LoadCurrentLevel();

@@ -5,27 +5,27 @@ namespace PlayLetters.Game.Flow;
 /// <summary>The tracing grid's case boxes: show the upper or lower letter grid, or go back to the case box.</summary>
 public sealed class UpperOrLowerOnClick : Component
 {
-    public SceneObject _caseBox = null!;
+    public SceneObject CaseBox { get; set; } = null!;
 
-    public SceneObject _upperContainer = null!;
+    public SceneObject UpperContainer { get; set; } = null!;
 
-    public SceneObject _lowerContainer = null!;
+    public SceneObject LowerContainer { get; set; } = null!;
 
-    public LevelManager _levelManager = null!;
+    public LevelManager LevelManager { get; set; } = null!;
 
     protected override void OnCreate() =>
-        _levelManager = Scene.FindWithTag(GameTags.LevelManager)!.GetComponent<LevelManager>()!;
+        LevelManager = Scene.FindWithTag(GameTags.LevelManager)!.GetComponent<LevelManager>()!;
 
     public void UpperOrLower(string? upperOrLower)
     {
         switch (upperOrLower)
         {
             case "Lower":
-                _levelManager.isUpper = false;
+                LevelManager.IsUpper = false;
                 Show(lower: true, upper: false, caseBox: false);
                 break;
             case "Upper":
-                _levelManager.isUpper = true;
+                LevelManager.IsUpper = true;
                 Show(lower: false, upper: true, caseBox: false);
                 break;
             case "Back":
@@ -38,8 +38,8 @@ public sealed class UpperOrLowerOnClick : Component
 
     private void Show(bool lower, bool upper, bool caseBox)
     {
-        _lowerContainer.SetActive(lower);
-        _upperContainer.SetActive(upper);
-        _caseBox.SetActive(caseBox);
+        LowerContainer.SetActive(lower);
+        UpperContainer.SetActive(upper);
+        CaseBox.SetActive(caseBox);
     }
 }

@@ -50,7 +50,7 @@ public static class BackgroundBuilder
             layer.Tag = GameTags.Background;
             layer.Transform.LocalPosition = new Vector3(0f, ScreenBottom + ((bottom + (height / 2f)) * UnitsPerPixel), 0f);
             layer.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = order });
-            layer.AddComponent(new BGParallax { itemSpeed = speed, isMovingLeft = left });
+            layer.AddComponent(new BGParallax { ItemSpeed = speed, IsMovingLeft = left });
             foreach (float copy in new[] { -1f, 1f })
             {
                 var twin = scene.CreateObject(layer.Name + (copy < 0 ? " left" : " right"), layer);
@@ -65,7 +65,7 @@ public static class BackgroundBuilder
             item.Tag = GameTags.Background;
             item.Transform.LocalPosition = new Vector3(start, 0f);
             item.AddComponent(new SpriteRenderer { Sprite = art.Get(key, height * UnitsPerPixel), SortingOrder = order });
-            item.AddComponent(new BGParallax { itemSpeed = speed, isMovingLeft = left, isSmallerItem = true });
+            item.AddComponent(new BGParallax { ItemSpeed = speed, IsMovingLeft = left, IsSmallerItem = true });
         }
 
         return root;

@@ -19,13 +19,13 @@ public sealed partial class FindLetterRoot
 
         var backdrop = scene.CreateObject("EndBackground", canvas);
         UiFactory.Stretch(backdrop);
-        manager.endBackground = backdrop.AddComponent(new UiImage
+        manager.EndBackground = backdrop.AddComponent(new UiImage
         {
             Sprite = _content.Art.Get("UI/EndBackdrop"), Color = Color.White.WithAlpha(0f), RaycastTarget = false,
         });
 
         var panel = UiFactory.Element(scene, canvas, "WordPanelContainer", UiFactory.Centre, L.PanelStart, Vector2.Zero);
-        manager._panel = panel;
+        manager.Panel = panel;
         var card = UiFactory.Image(scene, panel, "Card", _content.Art.Get("UI/Panel"), UiFactory.Centre, L.CardOffset, L.CardSize);
         card.PreserveAspect = false;
         card.RaycastTarget = false;
@@ -33,14 +33,14 @@ public sealed partial class FindLetterRoot
         // Child 0 of the card: the word panel with its text.
         var word = UiFactory.Text(scene, card.SceneObject, "Word", string.Empty, L.WordFontSize, UiFactory.Centre, L.WordPosition, L.WordSize);
         var wordPanel = word.SceneObject.AddComponent<WordPanel>();
-        wordPanel._image = UiFactory.Image(scene, card.SceneObject, "Picture", null, UiFactory.Centre, L.PicturePosition, L.PictureSize);
-        wordPanel._image.PreserveAspect = true;
-        wordPanel._image.RaycastTarget = false;
-        wordPanel._wordAudio = word.SceneObject.AddComponent<AudioSource>();
-        wordPanel._letterAudio = word.SceneObject.AddComponent<AudioSource>();
-        wordPanel.imageList = [.. _content.Art.WordPictures];
-        wordPanel.soundList = _content.Audio.SoundList.wordClips;
-        wordPanel.letterList = _content.Audio.SoundList.alphabetClips;
+        wordPanel.Image = UiFactory.Image(scene, card.SceneObject, "Picture", null, UiFactory.Centre, L.PicturePosition, L.PictureSize);
+        wordPanel.Image.PreserveAspect = true;
+        wordPanel.Image.RaycastTarget = false;
+        wordPanel.WordAudio = word.SceneObject.AddComponent<AudioSource>();
+        wordPanel.LetterAudio = word.SceneObject.AddComponent<AudioSource>();
+        wordPanel.ImageList = [.. _content.Art.WordPictures];
+        wordPanel.SoundList = _content.Audio.SoundList.WordClips;
+        wordPanel.LetterList = _content.Audio.SoundList.AlphabetClips;
 
         var letter = UiFactory.Image(scene, card.SceneObject, "FoundLetter", null, UiFactory.Centre, L.EndLetterPosition, L.EndLetterSize);
         letter.PreserveAspect = true;
@@ -49,22 +49,22 @@ public sealed partial class FindLetterRoot
 
         var buttons = scene.CreateObject("EndButtons", canvas);
         UiFactory.Stretch(buttons);
-        manager._restartContainer = buttons;
+        manager.EndButtonsContainer = buttons;
         buttons.SetActive(false);
 
         var back = EndButton(buttons, BackButton, "Icons/Back", L.BackPosition, ButtonKind.Back);
         var backMatch = back.SceneObject.AddComponent<BackMatch>();
-        backMatch._parent = root;
-        backMatch.backEvent = backMatch.Back;
+        backMatch.Parent = root;
+        backMatch.BackEvent = backMatch.Back;
         back.Clicked += backMatch.BackOnClick;
 
         var next = EndButton(buttons, ContinueButton, "Icons/Continue", L.ContinuePosition, ButtonKind.Continue);
         var restart = next.SceneObject.AddComponent<RestartMatch>();
-        restart._parent = root;
-        restart.restartEvent = restart.Continue;
+        restart.Parent = root;
+        restart.RestartEvent = restart.Continue;
         next.Clicked += restart.RestartOnClick;
 
-        manager._restart = [back.SceneObject, next.SceneObject];
+        manager.EndButtons = [back.SceneObject, next.SceneObject];
     }
 
     private Button EndButton(SceneObject parent, string name, string icon, Vector2 position, ButtonKind kind)

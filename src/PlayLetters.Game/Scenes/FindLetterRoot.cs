@@ -50,17 +50,17 @@ public sealed partial class FindLetterRoot : Template
         var casePanel = BuildCaseChoice(root);
         BuildGame(game);
         game.SetActive(false);
-        casePanel.GetComponent<UpperOrLower>()!._gameContainer = game;
+        casePanel.GetComponent<UpperOrLower>()!.GameContainer = game;
     }
 
     private void BuildGame(SceneObject game)
     {
         var scene = game.Scene;
         var manager = game.AddComponent<Manager>();
-        manager._balloon = _balloon;
-        manager.upperPublicAlphabet = _upper;
-        manager.lowerPublicAlphabet = _lower;
-        manager._instanceContainer = scene.CreateObject("Balloons", game);
+        manager.Balloon = _balloon;
+        manager.UpperPublicAlphabet = _upper;
+        manager.LowerPublicAlphabet = _lower;
+        manager.InstanceContainer = scene.CreateObject("Balloons", game);
 
         var cloud = scene.CreateObject("Cloud", game);
         cloud.Transform.LocalPosition = L.CloudStart;
@@ -71,12 +71,12 @@ public sealed partial class FindLetterRoot : Template
 
         var complete = scene.CreateObject("CompleteSound", game).AddComponent<AudioSource>();
         complete.Clip = _content.Audio.SoundList.GetSoundByName(CompleteSound);
-        manager._completeSource = complete;
-        manager.letterList = _content.Audio.SoundList.alphabetClips;
-        manager.wordList = _content.Audio.SoundList.wordClips;
+        manager.CompleteSource = complete;
+        manager.LetterList = _content.Audio.SoundList.AlphabetClips;
+        manager.WordList = _content.Audio.SoundList.WordClips;
 
-        manager._canvas = BuildHeader(game);
-        manager._pauseCanvas = BuildPause(game);
+        manager.PlayCanvas = BuildHeader(game);
+        manager.PauseCanvas = BuildPause(game);
         BuildEnd(game, manager);
     }
 
@@ -108,7 +108,7 @@ public sealed partial class FindLetterRoot : Template
         var scene = root.Scene;
         var canvas = UiFactory.Canvas(scene, "CaseChoice", L.CaseCanvasOrder, root);
         var choice = canvas.AddComponent<UpperOrLower>();
-        choice._parent = canvas;
+        choice.Parent = canvas;
         // On a cream card like the header, so it reads over clouds and sky alike.
         var title = UiFactory.Image(scene, canvas, "CaseTitle", _content.Art.Get("UI/Panel"), UiFactory.Top, L.HeaderPosition, L.HeaderSize);
         title.PreserveAspect = false;

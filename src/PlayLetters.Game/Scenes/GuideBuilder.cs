@@ -69,7 +69,7 @@ public static class GuideBuilder
         }
 
         root.AddComponent(new Animator { Controller = AnimationClipJson.ReadController(cat, unitsPerSource) });
-        root.AddComponent(new ScreenCornerAnchor { side = side });
+        root.AddComponent(new ScreenCornerAnchor { Side = side });
         root.AddComponent(new BoxCollider2D { Size = new Vector2(CatHeight * 0.6f, CatHeight * 0.9f), Offset = new Vector2(0f, CatHeight * 0.45f), SortingOrderOverride = SortingBase });
         return root;
     }
@@ -78,7 +78,7 @@ public static class GuideBuilder
     {
         var male = Build(scene, content, "Male", -1f);
         male.AddComponent<AudioSource>();
-        male.AddComponent(new AnimationsSounds { soundList = [.. content.Audio.VoiceLines] });
+        male.AddComponent(new AnimationsSounds { SoundList = [.. content.Audio.VoiceLines] });
         male.AddComponent<CatMaleTouch>();
         return male;
     }

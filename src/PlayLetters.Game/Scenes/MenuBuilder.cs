@@ -30,7 +30,7 @@ public static class MenuBuilder
     {
         var menu = UiFactory.Canvas(scene, "Menu", sortOrder: 10, parent);
         var canvas = menu.GetComponent<Canvas>()!;
-        var selector = menu.AddComponent(new LevelSelector { transition = transition, _canvas = canvas, audioSource = click });
+        var selector = menu.AddComponent(new LevelSelector { TransitionAnimator = transition, MenuCanvas = canvas, AudioSource = click });
 
         UiFactory.Text(scene, menu, "Title", Title, 150f, UiFactory.Top, new Vector2(0f, -150f), new Vector2(1400f, 200f));
 

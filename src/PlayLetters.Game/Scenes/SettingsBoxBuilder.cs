@@ -26,8 +26,8 @@ public static class SettingsBoxBuilder
         SoundSave? sound = null;
         var musicButton = UiFactory.Button(scene, box, "Music", musicOn, UiFactory.Centre, new Vector2(-150f, -20f), new Vector2(200f, 200f), () => music!.MusicOnClick());
         var soundButton = UiFactory.Button(scene, box, "Sound", soundOn, UiFactory.Centre, new Vector2(150f, -20f), new Vector2(200f, 200f), () => sound!.SoundOnClick());
-        music = musicButton.SceneObject.AddComponent(new MusicSave { _musicSprite = musicButton.SceneObject.GetComponent<Engine.UI.UiImage>()!, _musicOn = musicOn, _musicOff = musicOff });
-        sound = soundButton.SceneObject.AddComponent(new SoundSave { _soundSprite = soundButton.SceneObject.GetComponent<Engine.UI.UiImage>()!, _soundOn = soundOn, _soundOff = soundOff });
+        music = musicButton.SceneObject.AddComponent(new MusicSave { MusicSprite = musicButton.SceneObject.GetComponent<Engine.UI.UiImage>()!, MusicOn = musicOn, MusicOff = musicOff });
+        sound = soundButton.SceneObject.AddComponent(new SoundSave { SoundSprite = soundButton.SceneObject.GetComponent<Engine.UI.UiImage>()!, SoundOn = soundOn, SoundOff = soundOff });
         UiFactory.Button(scene, box, "Close", art.Get("Icons/Close"), UiFactory.Centre, new Vector2(350f, 220f), new Vector2(120f, 120f), () => box.SetActive(false), ButtonKind.Back);
         box.SetActive(false);
         return box;

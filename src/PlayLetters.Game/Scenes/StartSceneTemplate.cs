@@ -42,7 +42,7 @@ public sealed class StartSceneTemplate(GameContent content) : Template
         var effects = scene.CreateObject("Effects Player", audio);
         var sfxSource = effects.AddComponent<AudioSource>();
         effects.AddComponent<SoundSource>();
-        audio.AddComponent(new AudioManager { musicSource = musicSource, sfxSource = sfxSource, soundList = content.Audio.SoundList });
+        audio.AddComponent(new AudioManager { MusicSource = musicSource, SfxSource = sfxSource, SoundList = content.Audio.SoundList });
         // For buttons that play an effect by name; the sound toggle works through "SFXVolume" instead.
         audio.AddComponent<SoundLoader>();
 
@@ -54,7 +54,7 @@ public sealed class StartSceneTemplate(GameContent content) : Template
         var levelManager = levelObject.AddComponent(new LevelManager());
         var model = scene.CreateObject("Model", root);
         model.Tag = GameTags.Model;
-        model.AddComponent(new Model { levelManager = levelManager, RateUsPanel = rating });
+        model.AddComponent(new Model { LevelManager = levelManager, RateUsPanel = rating });
 
         var male = GuideBuilder.BuildMale(scene, content);
         male.SetParent(levelObject, worldPositionStays: false);
@@ -62,9 +62,9 @@ public sealed class StartSceneTemplate(GameContent content) : Template
         var female = GuideBuilder.BuildFemale(scene, content);
         female.SetParent(levelObject, worldPositionStays: false);
         female.SetActive(false);
-        levelManager.maleAnim = male;
-        levelManager.femaleAnim = female;
-        levelManager._Elements = [.. MenuBuilder.ModeNames.Select(name => ModeRoot(name, content))];
+        levelManager.MaleAnim = male;
+        levelManager.FemaleAnim = female;
+        levelManager.Elements = [.. MenuBuilder.ModeNames.Select(name => ModeRoot(name, content))];
 
         var transition = TransitionPanelBuilder.Build(scene);
         transition.SetParent(root, worldPositionStays: false);
@@ -72,7 +72,7 @@ public sealed class StartSceneTemplate(GameContent content) : Template
         var settings = SettingsBoxBuilder.Build(scene, root, art);
         var click = scene.CreateObject("Menu Click Player", audio).AddComponent(new AudioSource { Clip = content.Audio.SoundList.GetSoundByName("MenuSelect") });
         var menu = MenuBuilder.Build(scene, root, content, transition.GetComponent<Engine.Animation.Animator>()!, click, () => settings.SetActive(true));
-        levelManager._canvas = menu;
+        levelManager.MenuCanvas = menu;
     }
 
     /// <summary>The mode's own root where it is built, else a placeholder that leads back to the menu.</summary>

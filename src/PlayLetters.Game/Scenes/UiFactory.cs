@@ -57,7 +57,7 @@ public static class UiFactory
         var image = Image(scene, parent, name, sprite, anchor, position, size);
         var button = image.SceneObject.AddComponent(new Button { TargetGraphic = image });
         button.Clicked += onClick;
-        image.SceneObject.AddComponent(new ButtonPop { isBackBtn = kind == ButtonKind.Back, isContinueBtn = kind == ButtonKind.Continue });
+        image.SceneObject.AddComponent(new ButtonPop { IsBackBtn = kind == ButtonKind.Back, IsContinueBtn = kind == ButtonKind.Continue });
         return button;
     }
 }

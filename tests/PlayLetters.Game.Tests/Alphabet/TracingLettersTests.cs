@@ -34,9 +34,9 @@ public class TracingLettersTests
         Assert.Equal(26, letters.Lower.Count);
         for (int i = 0; i < 26; i++)
         {
-            Assert.Equal(GlyphSet.Letters[i].ToString(), letters.Upper[i].name);
-            Assert.Equal(char.ToLowerInvariant(GlyphSet.Letters[i]).ToString(), letters.Lower[i].name);
-            Assert.Same(letters.Lower[i], letters.Find(letters.Lower[i].name[0]));
+            Assert.Equal(GlyphSet.Letters[i].ToString(), letters.Upper[i].Name);
+            Assert.Equal(char.ToLowerInvariant(GlyphSet.Letters[i]).ToString(), letters.Lower[i].Name);
+            Assert.Same(letters.Lower[i], letters.Find(letters.Lower[i].Name[0]));
         }
     }
 
@@ -47,10 +47,10 @@ public class TracingLettersTests
         var (set, letters) = Built.Value;
         Assert.True(set.TryGet(c, out var glyph));
         var asset = letters.Find(c)!;
-        Assert.NotNull(asset.emptyLetter);
-        Assert.Equal(glyph.Strokes.Count, asset.linePaths.Count);
-        Assert.Equal(asset.linePaths.Count, asset.fillLetter.Count);
-        Assert.Equal(asset.linePaths.Count, asset.mainTex.Count);
+        Assert.NotNull(asset.EmptyLetter);
+        Assert.Equal(glyph.Strokes.Count, asset.LinePaths.Count);
+        Assert.Equal(asset.LinePaths.Count, asset.FillLetter.Count);
+        Assert.Equal(asset.LinePaths.Count, asset.MainTex.Count);
 
         // The tracing game puts the paths under its game container; the container may stand anywhere.
         var scene = new Scene();
@@ -59,7 +59,7 @@ public class TracingLettersTests
         for (int n = 0; n < glyph.Strokes.Count; n++)
         {
             var stroke = glyph.Strokes[n];
-            var path = scene.Instantiate(asset.linePaths[n], container).GetComponent<PathObject>()!.VertexPath;
+            var path = scene.Instantiate(asset.LinePaths[n], container).GetComponent<PathObject>()!.VertexPath;
             var start = container.Transform.TransformPoint(TracingLetterLayout.ToLocal(stroke.Start, glyph, set.Metrics));
             var end = container.Transform.TransformPoint(TracingLetterLayout.ToLocal(stroke.End, glyph, set.Metrics));
             Assert.True(Vector3.Distance(start, path.GetVertex(0)) < 1e-3f, $"'{c}' stroke {n + 1} starts at {path.GetVertex(0)}, not {start}");
@@ -71,7 +71,7 @@ public class TracingLettersTests
             Assert.Equal(stroke.Length * TracingLetterLayout.UnitsPerGlyph, path.Length, stroke.Length * TracingLetterLayout.UnitsPerGlyph * 0.01f);
 
             // Every vertex lies in the letter's tube, i.e. inside the outline picture's frame around the letter's origin.
-            var half = asset.emptyLetter!.Size / 2f;
+            var half = asset.EmptyLetter!.Size / 2f;
             for (int k = 0; k < path.VertexCount; k++)
             {
                 var local = path.GetVertex(k) - container.Transform.Position;
@@ -86,17 +86,17 @@ public class TracingLettersTests
     {
         var asset = Built.Value.Letters.Find('E')!;
         Assert.True(Built.Value.Set.TryGet('E', out var e));
-        string outline = asset.emptyLetter!.Source!.Markup!;
+        string outline = asset.EmptyLetter!.Source!.Markup!;
         Assert.Contains(LetterStyle.Ink, outline, StringComparison.Ordinal);
         Assert.True(outline.IndexOf(LetterStyle.Ink, StringComparison.Ordinal) < outline.IndexOf(LetterStyle.TubeInside, StringComparison.Ordinal), "the dark wall goes under the light inside");
         for (int n = 0; n < e.Strokes.Count; n++)
         {
-            Assert.Equal(asset.emptyLetter.Size, asset.fillLetter[n].Size);
-            Assert.Equal(asset.emptyLetter.Size, asset.mainTex[n].Size);
-            Assert.Contains($"d=\"{e.Strokes[n].PathData}\"", asset.fillLetter[n].Source!.Markup, StringComparison.Ordinal);
-            Assert.Contains(LetterStyle.FillColor(n), asset.fillLetter[n].Source!.Markup, StringComparison.Ordinal);
-            Assert.Contains("stroke-dasharray", asset.mainTex[n].Source!.Markup, StringComparison.Ordinal);
-            Assert.NotEqual(asset.fillLetter[n].Name, asset.mainTex[n].Name);
+            Assert.Equal(asset.EmptyLetter.Size, asset.FillLetter[n].Size);
+            Assert.Equal(asset.EmptyLetter.Size, asset.MainTex[n].Size);
+            Assert.Contains($"d=\"{e.Strokes[n].PathData}\"", asset.FillLetter[n].Source!.Markup, StringComparison.Ordinal);
+            Assert.Contains(LetterStyle.FillColor(n), asset.FillLetter[n].Source!.Markup, StringComparison.Ordinal);
+            Assert.Contains("stroke-dasharray", asset.MainTex[n].Source!.Markup, StringComparison.Ordinal);
+            Assert.NotEqual(asset.FillLetter[n].Name, asset.MainTex[n].Name);
         }
     }
 }

@@ -13,7 +13,7 @@ public class AudioManagerTests
     {
         var first = new AudioClip("Pop", 1f);
         var second = new AudioClip("Pop", 2f);
-        var list = new AudioScriptable { sfxClips = [first, second, new AudioClip("pop", 1f)], alphabetClips = [new AudioClip("A", 1f)] };
+        var list = new AudioScriptable { SfxClips = [first, second, new AudioClip("pop", 1f)], AlphabetClips = [new AudioClip("A", 1f)] };
 
         Assert.Same(first, list.GetSoundByName("Pop"));
         Assert.Equal("pop", list.GetSoundByName("pop")!.Name);
@@ -27,49 +27,49 @@ public class AudioManagerTests
     public void Two_quick_effects_sound_together_and_a_delayed_word_replaces_the_players_clip()
     {
         var game = new StartSceneFixture();
-        var manager = AudioManager.instance!;
+        var manager = AudioManager.Instance!;
         manager.PlaySound("BalloonPop");
         manager.PlaySound("BalloonPop");
-        Assert.Equal(2, manager.sfxSource.OneShotCount);
+        Assert.Equal(2, manager.SfxSource.OneShotCount);
 
         manager.PlayWordDelay("Ice Cream", 1f);
-        Assert.Equal("Ice Cream", manager.sfxSource.Clip!.Name);
+        Assert.Equal("Ice Cream", manager.SfxSource.Clip!.Name);
         game.Host.StepSeconds(0.9f);
         Assert.DoesNotContain(game.Audio.Calls, c => c.Kind == "play" && c.Clip == "Ice Cream");
         game.Host.StepSeconds(0.2f);
         Assert.Contains(game.Audio.Calls, c => c.Kind == "play" && c.Clip == "Ice Cream");
 
         manager.PlayWordDelay("IceCream", 1f);
-        Assert.Equal("Ice Cream", manager.sfxSource.Clip!.Name);
+        Assert.Equal("Ice Cream", manager.SfxSource.Clip!.Name);
     }
 
     [Fact]
     public void Toggling_a_player_flips_its_volume_stores_the_choice_and_says_whether_it_turned_off()
     {
         var game = new StartSceneFixture();
-        var manager = AudioManager.instance!;
-        Assert.Equal(0.5f, manager.musicSource.Volume);
+        var manager = AudioManager.Instance!;
+        Assert.Equal(0.5f, manager.MusicSource.Volume);
 
         Assert.True(manager.MuteMusic());
-        Assert.Equal(0f, manager.musicSource.Volume);
+        Assert.Equal(0f, manager.MusicSource.Volume);
         Assert.Equal(0f, game.Preferences.GetFloat(GamePreferences.MusicVolume, -1f));
         Assert.False(manager.MuteMusic());
-        Assert.Equal(0.5f, manager.musicSource.Volume);
+        Assert.Equal(0.5f, manager.MusicSource.Volume);
         Assert.Equal(0.5f, game.Preferences.GetFloat(GamePreferences.MusicVolume));
 
-        manager.sfxSource.Volume = 0.3f;
+        manager.SfxSource.Volume = 0.3f;
         Assert.True(manager.MuteSFX());
         Assert.Equal(0f, game.Preferences.GetFloat(GamePreferences.SfxVolume, -1f));
         Assert.False(manager.MuteSFX());
-        Assert.Equal(1f, manager.sfxSource.Volume);
-        Assert.True(AudioManager.CheckStateSFX(manager.sfxSource));
+        Assert.Equal(1f, manager.SfxSource.Volume);
+        Assert.True(AudioManager.CheckStateSFX(manager.SfxSource));
     }
 
     [Fact]
     public void A_missing_sound_key_starts_the_player_on_and_the_first_frame_writes_it()
     {
         var game = new StartSceneFixture();
-        Assert.Equal(1f, AudioManager.instance!.sfxSource.Volume);
+        Assert.Equal(1f, AudioManager.Instance!.SfxSource.Volume);
         Assert.Equal(1f, game.Preferences.GetFloat(GamePreferences.SfxVolume, -1f));
         Assert.True(GamePreferences.SoundIsOn(game.Scene));
     }
@@ -80,15 +80,15 @@ public class AudioManagerTests
         var game = new StartSceneFixture(preferences: p => p.SetFloat(GamePreferences.SfxVolume, 0.5f));
         game.Click("Settings");
         var sound = game.Scene.Find("Sound")!.GetComponent<SoundSave>()!;
-        Assert.False(sound.soundIsOn);
+        Assert.False(sound.SoundIsOn);
         Assert.True(GamePreferences.SoundIsOn(game.Scene));
 
         game.Click("Sound");
-        Assert.True(sound.soundIsOn);
+        Assert.True(sound.SoundIsOn);
         Assert.Equal(1f, game.Preferences.GetFloat(GamePreferences.SfxVolume));
         game.Click("Sound");
         Assert.False(GamePreferences.SoundIsOn(game.Scene));
-        Assert.Same(sound._soundOff, sound._soundSprite.Sprite);
+        Assert.Same(sound.SoundOff, sound.SoundSprite.Sprite);
     }
 
     [Fact]
@@ -97,11 +97,11 @@ public class AudioManagerTests
         var game = new StartSceneFixture();
         game.Click("Settings");
         var music = game.Scene.Find("Music")!.GetComponent<MusicSave>()!;
-        Assert.True(music.musicIsOn);
+        Assert.True(music.MusicIsOn);
 
         game.Click("Music");
-        Assert.False(music.musicIsOn);
-        Assert.Equal(0f, AudioManager.instance!.musicSource.Volume);
+        Assert.False(music.MusicIsOn);
+        Assert.Equal(0f, AudioManager.Instance!.MusicSource.Volume);
         Assert.Equal(0f, game.Preferences.GetFloat(GamePreferences.MusicVolume, -1f));
     }
 
@@ -112,7 +112,7 @@ public class AudioManagerTests
     public void A_button_click_plays_back_then_continue_then_the_plain_click(bool back, bool next, string expected)
     {
         var game = new StartSceneFixture(preferences: p => p.SetFloat(GamePreferences.SfxVolume, 1f));
-        var pop = game.Scene.CreateObject("button").AddComponent(new ButtonPop { isBackBtn = back, isContinueBtn = next });
+        var pop = game.Scene.CreateObject("button").AddComponent(new ButtonPop { IsBackBtn = back, IsContinueBtn = next });
         pop.OnButtonPressed();
         Assert.Equal(expected, game.Audio.Calls.Last(c => c.Kind == "play").Clip);
     }
@@ -121,12 +121,12 @@ public class AudioManagerTests
     public void A_second_audio_manager_removes_itself_and_the_first_keeps_serving()
     {
         var game = new StartSceneFixture();
-        var first = AudioManager.instance!;
+        var first = AudioManager.Instance!;
         var extra = game.Scene.CreateObject("Extra Audio");
-        extra.AddComponent(new AudioManager { musicSource = first.musicSource, sfxSource = first.sfxSource });
+        extra.AddComponent(new AudioManager { MusicSource = first.MusicSource, SfxSource = first.SfxSource });
         game.Host.Step();
 
         Assert.True(extra.IsRemoved);
-        Assert.Same(first, AudioManager.instance);
+        Assert.Same(first, AudioManager.Instance);
     }
 }

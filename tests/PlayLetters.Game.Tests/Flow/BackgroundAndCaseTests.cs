@@ -41,7 +41,7 @@ public class BackgroundAndCaseTests
         var layer = Layer(speed: 2f, left: true, small: false, width: 100f);
         var parallax = layer.GetComponent<BGParallax>()!;
         _host.Step(61);
-        Assert.Equal(-2f, parallax.speed);
+        Assert.Equal(-2f, parallax.Speed);
         Assert.Equal(-2f, layer.Transform.LocalPosition.X, 1);
 
         parallax.PauseScroll();
@@ -50,7 +50,7 @@ public class BackgroundAndCaseTests
         Assert.Equal(x, layer.Transform.LocalPosition.X);
 
         parallax.ResumeScroll();
-        Assert.Equal(-2f, parallax.speed);
+        Assert.Equal(-2f, parallax.Speed);
     }
 
     [Fact]
@@ -90,23 +90,23 @@ public class BackgroundAndCaseTests
         var grid = game.Scene.CreateObject("Tracing Grid");
         var boxes = grid.AddComponent(new UpperOrLowerOnClick
         {
-            _caseBox = game.Scene.CreateObject("Case Box", grid),
-            _upperContainer = game.Scene.CreateObject("Upper Grid", grid),
-            _lowerContainer = game.Scene.CreateObject("Lower Grid", grid),
+            CaseBox = game.Scene.CreateObject("Case Box", grid),
+            UpperContainer = game.Scene.CreateObject("Upper Grid", grid),
+            LowerContainer = game.Scene.CreateObject("Lower Grid", grid),
         });
-        boxes._upperContainer.SetActive(false);
-        boxes._lowerContainer.SetActive(false);
-        game.LevelManager.isUpper = false;
+        boxes.UpperContainer.SetActive(false);
+        boxes.LowerContainer.SetActive(false);
+        game.LevelManager.IsUpper = false;
 
         foreach (var press in presses)
         {
             boxes.UpperOrLower(press);
         }
 
-        Assert.Equal(isUpper, game.LevelManager.isUpper);
-        Assert.Equal(lower, boxes._lowerContainer.ActiveSelf);
-        Assert.Equal(upper, boxes._upperContainer.ActiveSelf);
-        Assert.Equal(caseBox, boxes._caseBox.ActiveSelf);
+        Assert.Equal(isUpper, game.LevelManager.IsUpper);
+        Assert.Equal(lower, boxes.LowerContainer.ActiveSelf);
+        Assert.Equal(upper, boxes.UpperContainer.ActiveSelf);
+        Assert.Equal(caseBox, boxes.CaseBox.ActiveSelf);
     }
 
     private SceneObject Layer(float speed, bool left, bool small, float width)
@@ -114,7 +114,7 @@ public class BackgroundAndCaseTests
         var o = _host.Scene.CreateObject("layer");
         o.Tag = GameTags.Background;
         o.AddComponent(new SpriteRenderer { Sprite = new Sprite("strip", null, new Vector2(width, 1f)) });
-        o.AddComponent(new BGParallax { itemSpeed = speed, isMovingLeft = left, isSmallerItem = small });
+        o.AddComponent(new BGParallax { ItemSpeed = speed, IsMovingLeft = left, IsSmallerItem = small });
         return o;
     }
 }

@@ -16,7 +16,7 @@ public class GuideAnimationTests
         var game = new StartSceneFixture();
         game.LevelManager.TurnMaleOn();
         game.LevelManager.TurnFemaleOn();
-        var guide = cat == "Male" ? game.LevelManager.maleAnim : game.LevelManager.femaleAnim;
+        var guide = cat == "Male" ? game.LevelManager.MaleAnim : game.LevelManager.FemaleAnim;
         var animator = guide.GetComponent<Animator>()!;
         var arm = FindPart(guide, poseArm);
         game.Host.Step();

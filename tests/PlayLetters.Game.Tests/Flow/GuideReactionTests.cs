@@ -70,7 +70,7 @@ public class GuideReactionTests
         game.Scene.Trace.Clear();
         game.LevelManager.TurnMaleOn();
         game.LevelManager.TurnFemaleOff();
-        Assert.True(game.LevelManager.maleAnim.ActiveSelf);
+        Assert.True(game.LevelManager.MaleAnim.ActiveSelf);
         Assert.DoesNotContain(game.Scene.Trace.Events, e => e.Kind is "activate" or "deactivate");
     }
 }

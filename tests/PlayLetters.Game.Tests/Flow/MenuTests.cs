@@ -15,22 +15,22 @@ public class MenuTests
     public void A_mode_tile_starts_its_mode_root_and_hides_the_menu(string mode, int level, bool guidesOn, float cameraSize)
     {
         var game = new StartSceneFixture(width: 1920, height: 1080, preferences: p => p.SetFloat(GamePreferences.SfxVolume, 1f));
-        game.LevelManager.isUpper = false;
+        game.LevelManager.IsUpper = false;
         game.Scene.Trace.Clear();
 
         game.Click(mode);
 
         var levels = game.LevelManager;
-        Assert.Equal(level, levels.currentLevel);
-        Assert.Equal(guidesOn, levels.maleAnim.ActiveSelf);
-        Assert.Equal(guidesOn, levels.femaleAnim.ActiveSelf);
-        Assert.Equal(mode == "Tracing", levels.isUpper);
+        Assert.Equal(level, levels.CurrentLevel);
+        Assert.Equal(guidesOn, levels.MaleAnim.ActiveSelf);
+        Assert.Equal(guidesOn, levels.FemaleAnim.ActiveSelf);
+        Assert.Equal(mode == "Tracing", levels.IsUpper);
         Assert.Equal(cameraSize, game.Scene.MainCamera!.OrthographicSize);
         Assert.False(game.Menu.ActiveSelf);
         Assert.Equal(mode + " Root", game.Scene.FindWithTag(GameTags.Element)!.Name);
         var scenery = Parallaxes(game);
         Assert.NotEmpty(scenery);
-        Assert.All(scenery, p => Assert.Equal(0f, p.speed));
+        Assert.All(scenery, p => Assert.Equal(0f, p.Speed));
         Assert.Contains("TransitionPanel:Transition", game.Triggers());
         var select = game.Audio.Calls.Last(c => c.Kind == "play" && c.Clip == "MenuSelect");
         Assert.True(game.Audio.IsPlaying(select.Voice), "hiding the menu cut its click off");
@@ -49,9 +49,9 @@ public class MenuTests
         game.Host.Step();
 
         Assert.True(game.Menu.ActiveSelf);
-        Assert.Equal(0, game.LevelManager.currentLevel);
+        Assert.Equal(0, game.LevelManager.CurrentLevel);
         Assert.Null(game.Scene.FindWithTag(GameTags.Element));
-        Assert.All(Parallaxes(game), p => Assert.NotEqual(0f, p.speed));
+        Assert.All(Parallaxes(game), p => Assert.NotEqual(0f, p.Speed));
         Assert.DoesNotContain(game.Scene.Trace.Events, e => e.Kind is "sound" or "trigger" or "instantiate");
     }
 
@@ -60,7 +60,7 @@ public class MenuTests
     {
         var game = new StartSceneFixture(preferences: p => p.SetFloat(GamePreferences.SfxVolume, 0f));
         game.Click("Shoot");
-        Assert.Equal(3, game.LevelManager.currentLevel);
+        Assert.Equal(3, game.LevelManager.CurrentLevel);
         Assert.False(game.Menu.ActiveSelf);
         Assert.DoesNotContain(game.Audio.Calls, c => c.Clip is "MenuSelect" or "light-button-pressed");
     }
@@ -75,9 +75,9 @@ public class MenuTests
 
         Assert.True(game.Menu.ActiveSelf);
         Assert.Null(game.Scene.FindWithTag(GameTags.Element));
-        Assert.Equal(0, game.LevelManager.currentLevel);
-        Assert.False(game.LevelManager.maleAnim.ActiveSelf);
-        Assert.All(Parallaxes(game), p => Assert.NotEqual(0f, p.speed));
+        Assert.Equal(0, game.LevelManager.CurrentLevel);
+        Assert.False(game.LevelManager.MaleAnim.ActiveSelf);
+        Assert.All(Parallaxes(game), p => Assert.NotEqual(0f, p.Speed));
     }
 
     [Fact]
@@ -102,8 +102,8 @@ public class MenuTests
 
         Assert.True(game.Menu.ActiveSelf);
         Assert.Null(game.Scene.FindWithTag(GameTags.Element));
-        Assert.Equal(0, game.LevelManager.currentLevel);
-        Assert.False(game.LevelManager.maleAnim.ActiveSelf);
+        Assert.Equal(0, game.LevelManager.CurrentLevel);
+        Assert.False(game.LevelManager.MaleAnim.ActiveSelf);
         Assert.Equal(0, game.Scene.Errors.ErrorCount);
     }
 

@@ -44,7 +44,7 @@ internal sealed class StartSceneFixture
 
     public Model Model => Scene.FindWithTag(GameTags.Model)!.GetComponent<Model>()!;
 
-    public SceneObject Menu => LevelManager._canvas.SceneObject;
+    public SceneObject Menu => LevelManager.MenuCanvas.SceneObject;
 
     /// <summary>Presses and releases the UI element with this object name where it shows on screen.</summary>
     public void Click(string name)

@@ -17,12 +17,12 @@ public class StartSceneTests
 
         Assert.Equal(0, game.Scene.Errors.ErrorCount);
         Assert.True(game.Menu.ActiveSelf);
-        Assert.Equal(0, game.LevelManager.currentLevel);
-        Assert.False(game.LevelManager.maleAnim.ActiveSelf);
-        Assert.False(game.LevelManager.femaleAnim.ActiveSelf);
+        Assert.Equal(0, game.LevelManager.CurrentLevel);
+        Assert.False(game.LevelManager.MaleAnim.ActiveSelf);
+        Assert.False(game.LevelManager.FemaleAnim.ActiveSelf);
         Assert.True(clouds.Transform.LocalPosition.X < x0);
         Assert.Contains(game.Audio.Calls, c => c.Kind == "play" && c.Clip == "Theme");
-        Assert.Same(game.Root.Scene, AudioManager.instance!.Scene);
-        Assert.Equal(0.5f, AudioManager.instance.musicSource.Volume);
+        Assert.Same(game.Root.Scene, AudioManager.Instance!.Scene);
+        Assert.Equal(0.5f, AudioManager.Instance.MusicSource.Volume);
     }
 }

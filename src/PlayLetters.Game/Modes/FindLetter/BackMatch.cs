@@ -12,59 +12,59 @@ namespace PlayLetters.Game.Modes.FindLetter;
 /// </summary>
 public sealed class BackMatch : Component
 {
-    public LevelManager _levelManager = null!;
+    public LevelManager LevelManager { get; set; } = null!;
 
-    public Manager _manager = null!;
+    public Manager Manager { get; set; } = null!;
 
     /// <summary>The menu canvas.</summary>
-    public Canvas _canvas = null!;
+    public Canvas MenuCanvas { get; set; } = null!;
 
     /// <summary>Declared; nothing reads it.</summary>
-    public SceneObject? _parent;
+    public SceneObject? Parent { get; set; }
 
     /// <summary>The mode roots at creation.</summary>
-    public SceneObject[] Elements = [];
+    public SceneObject[] Elements { get; set; } = [];
 
     /// <summary>Raised by a press; <see cref="Back"/> listens to it where the scene says so.</summary>
-    public Action? backEvent;
+    public Action? BackEvent { get; set; }
 
-    public SceneObject[] bgElements = [];
+    public SceneObject[] BackgroundElements { get; set; } = [];
 
-    public Animator transition = null!;
+    public Animator TransitionAnimator { get; set; } = null!;
 
     protected override void OnCreate()
     {
-        _levelManager = Scene.FindWithTag(GameTags.Model)!.GetComponent<Model>()!.levelManager;
-        _manager = _levelManager.currentManager!.GetComponent<Manager>()!;
-        _canvas = _levelManager._canvas;
+        LevelManager = Scene.FindWithTag(GameTags.Model)!.GetComponent<Model>()!.LevelManager;
+        Manager = LevelManager.CurrentManager!.GetComponent<Manager>()!;
+        MenuCanvas = LevelManager.MenuCanvas;
         var found = new List<SceneObject>();
         Scene.FindAllWithTag(GameTags.Element, found);
         Elements = [.. found];
         Scene.FindAllWithTag(GameTags.Background, found);
-        bgElements = [.. found];
-        transition = Scene.FindWithTag(GameTags.TransitionPanel)!.GetComponent<Animator>()!;
-        backEvent ??= static () => { };
+        BackgroundElements = [.. found];
+        TransitionAnimator = Scene.FindWithTag(GameTags.TransitionPanel)!.GetComponent<Animator>()!;
+        BackEvent ??= static () => { };
     }
 
     protected override void OnPress() => BackOnClick();
 
-    public void BackOnClick() => backEvent?.Invoke();
+    public void BackOnClick() => BackEvent?.Invoke();
 
     public void Back()
     {
-        _levelManager.currentLevel = 0;
+        LevelManager.CurrentLevel = 0;
         Scene.KillAllTweens();
-        _manager.ManagerAnnihilation();
+        Manager.ManagerAnnihilation();
         foreach (var element in Elements)
         {
             element.Remove();
         }
 
-        _canvas.SceneObject.SetActive(true);
-        transition.SetTrigger(Transition.TriggerName);
-        _levelManager.TurnMaleOff();
-        _levelManager.TurnFemaleOff();
-        foreach (var element in bgElements)
+        MenuCanvas.SceneObject.SetActive(true);
+        TransitionAnimator.SetTrigger(Transition.TriggerName);
+        LevelManager.TurnMaleOff();
+        LevelManager.TurnFemaleOff();
+        foreach (var element in BackgroundElements)
         {
             element.GetComponent<BGParallax>()?.ResumeScroll();
         }

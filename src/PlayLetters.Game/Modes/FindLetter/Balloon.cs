@@ -10,49 +10,49 @@ public sealed class Balloon : Component
     /// <summary>The child that carries the body's tint along with it (the knot under the body).</summary>
     public const string KnotName = "Knot";
 
-    public Sprite? _letter;
+    public Sprite? Letter { get; set; }
 
     /// <summary>Child 0, which shows the letter.</summary>
-    public Transform _child = null!;
+    public Transform LetterChild { get; set; } = null!;
 
     /// <summary>The manager's own list of letters in play, not a copy.</summary>
-    public List<Sprite> chosen = [];
+    public List<Sprite> Chosen { get; set; } = [];
 
-    public Sprite[] _spriteList = new Sprite[26];
+    public Sprite[] SpriteList { get; set; } = new Sprite[26];
 
-    public bool _isUpper = true;
+    public bool IsUpper { get; set; } = true;
 
-    public Manager _manager = null!;
+    public Manager Manager { get; set; } = null!;
 
     protected override void OnCreate()
     {
         var levelManager = Scene.FindWithTag(GameTags.LevelManager)!.GetComponent<LevelManager>()!;
-        _manager = levelManager.currentManager!.GetComponent<Manager>()!;
-        _spriteList = _manager.AlphabetList;
+        Manager = levelManager.CurrentManager!.GetComponent<Manager>()!;
+        SpriteList = Manager.AlphabetList;
 
-        var colors = _manager.BalloonColors;
+        var colors = Manager.BalloonColors;
         int pick = Scene.Random.Range(0, colors.Count);
         Tint(SceneObject, colors[pick]);
         colors.RemoveAt(pick);
 
-        chosen = _manager.chosenOptions;
+        Chosen = Manager.ChosenOptions;
         var letter = GenerateLetter();
-        while (chosen.Contains(letter))
+        while (Chosen.Contains(letter))
         {
             letter = GenerateLetter();
         }
 
-        _manager.chosenOptions.Add(letter);
-        _child = SceneObject.GetChild(0).Transform;
-        _child.SceneObject.GetComponent<SpriteRenderer>()!.Sprite = letter;
+        Manager.ChosenOptions.Add(letter);
+        LetterChild = SceneObject.GetChild(0).Transform;
+        LetterChild.SceneObject.GetComponent<SpriteRenderer>()!.Sprite = letter;
         SceneObject.Name = "Balloon " + letter.Name;
     }
 
     /// <summary>Any picture but the last of the alphabet (the bound stops one short of the end).</summary>
     public Sprite GenerateLetter()
     {
-        _letter = _spriteList[Scene.Random.Range(0, _spriteList.Length - 1)];
-        return _letter;
+        Letter = SpriteList[Scene.Random.Range(0, SpriteList.Length - 1)];
+        return Letter;
     }
 
     /// <summary>Tints the balloon body and its knot.</summary>

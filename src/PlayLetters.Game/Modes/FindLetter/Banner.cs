@@ -13,7 +13,7 @@ public sealed class Banner : Component
     protected override void OnFirstFrame()
     {
         var levelManager = Scene.FindWithTag(GameTags.LevelManager)!.GetComponent<LevelManager>()!;
-        var manager = levelManager.currentManager!.GetComponent<Manager>()!;
-        GetComponent<UiText>()!.Text = Prompt + "<color=" + LetterColor + ">" + manager._chosenLetter?.Name + "</color>";
+        var manager = levelManager.CurrentManager!.GetComponent<Manager>()!;
+        GetComponent<UiText>()!.Text = Prompt + "<color=" + LetterColor + ">" + manager.ChosenLetter?.Name + "</color>";
     }
 }

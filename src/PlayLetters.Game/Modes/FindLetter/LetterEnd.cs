@@ -7,14 +7,14 @@ namespace PlayLetters.Game.Modes.FindLetter;
 /// <summary>On an image of the end screen: shows the letter the child found.</summary>
 public sealed class LetterEnd : Component
 {
-    public LevelManager _levelManager = null!;
+    public LevelManager LevelManager { get; set; } = null!;
 
-    public Manager _manager = null!;
+    public Manager Manager { get; set; } = null!;
 
     protected override void OnFirstFrame()
     {
-        _levelManager = Scene.FindWithTag(GameTags.LevelManager)!.GetComponent<LevelManager>()!;
-        _manager = _levelManager.currentManager!.GetComponent<Manager>()!;
-        GetComponent<UiImage>()!.Sprite = _manager._chosenLetter;
+        LevelManager = Scene.FindWithTag(GameTags.LevelManager)!.GetComponent<LevelManager>()!;
+        Manager = LevelManager.CurrentManager!.GetComponent<Manager>()!;
+        GetComponent<UiImage>()!.Sprite = Manager.ChosenLetter;
     }
 }

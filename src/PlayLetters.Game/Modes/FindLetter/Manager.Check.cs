@@ -30,8 +30,8 @@ public sealed partial class Manager
         ArgumentNullException.ThrowIfNull(selected);
         var balloon = selected.SceneObject;
         var letter = balloon.GetChild(0).GetComponent<SpriteRenderer>()?.Sprite;
-        bool right = _chosenLetter is not null && letter is not null && string.Equals(_chosenLetter.Name, letter.Name, StringComparison.Ordinal);
-        Balloon.Tint(balloon, right ? Right : Wrong);
+        bool right = ChosenLetter is not null && letter is not null && string.Equals(ChosenLetter.Name, letter.Name, StringComparison.Ordinal);
+        FindLetter.Balloon.Tint(balloon, right ? Right : Wrong);
         yield return Wait.ForSeconds(right ? RightWait : WrongWait);
 
         if (right)
@@ -39,12 +39,12 @@ public sealed partial class Manager
             ColliderSwitch(On, selected, null);
             if (GamePreferences.SoundIsOn(Scene))
             {
-                AudioManager.instance?.PlayLetter(_chosenLetter!.Name.ToUpperInvariant());
-                _completeSource.Play();
+                AudioManager.Instance?.PlayLetter(ChosenLetter!.Name.ToUpperInvariant());
+                CompleteSource.Play();
             }
 
-            _isDone = true;
-            _levelManager.PlayCongrats();
+            IsDone = true;
+            LevelManager.PlayCongrats();
             Scene.FindWithTag(GameTags.Model)?.GetComponent<Model>()?.UserWonGame();
             Scene.Trace.Write("win", "mode", "FindLetter");
         }
@@ -53,14 +53,14 @@ public sealed partial class Manager
             ColliderSwitch(On, null, null);
             if (Scene.Random.Range(0, 2) == 1)
             {
-                _levelManager.PlayThumbsDown();
+                LevelManager.PlayThumbsDown();
             }
             else
             {
-                _levelManager.PlaySad();
+                LevelManager.PlaySad();
             }
 
-            isSelected = false;
+            IsSelected = false;
             ShakeCamera();
 
             ColliderSwitch(On, null, null);
@@ -74,7 +74,7 @@ public sealed partial class Manager
         switch (OnOrOff)
         {
             case On:
-                foreach (var s in _Selectables)
+                foreach (var s in Selectables)
                 {
                     SetCollider(s, true);
                 }
@@ -90,7 +90,7 @@ public sealed partial class Manager
                 break;
             case Off:
                 TakeSelectables();
-                foreach (var s in _Selectables)
+                foreach (var s in Selectables)
                 {
                     SetCollider(s, false);
                 }
@@ -149,12 +149,12 @@ public sealed partial class Manager
     private void TakeSelectables()
     {
         Scene.FindAllWithTag(GameTags.Selectable, _found);
-        if (_Selectables.Length != _found.Count)
+        if (Selectables.Length != _found.Count)
         {
-            _Selectables = new SceneObject[_found.Count];
+            Selectables = new SceneObject[_found.Count];
         }
 
-        _found.CopyTo(_Selectables);
+        _found.CopyTo(Selectables);
     }
 
     private static void SetCollider(SceneObject o, bool on)

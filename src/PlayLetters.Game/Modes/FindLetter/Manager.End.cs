@@ -24,45 +24,45 @@ public sealed partial class Manager
     /// </summary>
     protected override void OnFrame()
     {
-        if (!_isDone)
+        if (!IsDone)
         {
             return;
         }
 
-        foreach (var balloon in _Selectables)
+        foreach (var balloon in Selectables)
         {
             balloon.SetActive(false);
         }
 
-        _canvas.SceneObject.SetActive(false);
-        if (_panel is not null)
+        PlayCanvas.SceneObject.SetActive(false);
+        if (Panel is not null)
         {
-            _panel.SetActive(true);
-            LocalMoveTo(_panel, PanelEnd, PanelSeconds).SetEase(Ease.OutCubic);
+            Panel.SetActive(true);
+            LocalMoveTo(Panel, PanelEnd, PanelSeconds).SetEase(Ease.OutCubic);
         }
 
-        if (_restart is not null)
+        if (EndButtons is not null)
         {
-            foreach (var button in _restart)
+            foreach (var button in EndButtons)
             {
                 button.SetActive(true);
                 button.Transform.ScaleTo(Vector3.One, ButtonSeconds);
             }
         }
 
-        endBackground.FadeTo(BackgroundAlpha, BackgroundSeconds);
-        _pauseCanvas.SetActive(false);
+        EndBackground.FadeTo(BackgroundAlpha, BackgroundSeconds);
+        PauseCanvas.SetActive(false);
 
-        if (GamePreferences.SoundIsOn(Scene) && !wordWasSaid && Word() is { Length: > 0 } word)
+        if (GamePreferences.SoundIsOn(Scene) && !WordWasSaid && Word() is { Length: > 0 } word)
         {
-            AudioManager.instance?.PlayWordDelay(word, WordDelay);
-            wordWasSaid = true;
+            AudioManager.Instance?.PlayWordDelay(word, WordDelay);
+            WordWasSaid = true;
         }
     }
 
     private string? Word() =>
-        _panel is { ChildCount: > 0 } panel && panel.GetChild(0) is { ChildCount: > 0 } card
-            ? card.GetChild(0).GetComponent<WordPanel>()?.word
+        Panel is { ChildCount: > 0 } panel && panel.GetChild(0) is { ChildCount: > 0 } card
+            ? card.GetChild(0).GetComponent<WordPanel>()?.Word
             : null;
 
     /// <summary>A move of the local position; a UI element's local position is its anchored position.</summary>

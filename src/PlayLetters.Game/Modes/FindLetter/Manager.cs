@@ -18,56 +18,56 @@ public sealed partial class Manager : Component
 {
     public const int BalloonCount = 4;
 
-    public LevelManager _levelManager = null!;
+    public LevelManager LevelManager { get; set; } = null!;
 
     /// <summary>The letter to find; its name, in upper case, is the letter.</summary>
-    public Sprite? _chosenLetter;
+    public Sprite? ChosenLetter { get; set; }
 
     /// <summary>The letters on the balloons, in creation order; the balloons fill it.</summary>
-    public List<Sprite> chosenOptions = [];
+    public List<Sprite> ChosenOptions { get; set; } = [];
 
-    public bool _isDone;
+    public bool IsDone { get; set; }
 
-    public Template _balloon = null!;
+    public Template Balloon { get; set; } = null!;
 
-    /// <summary>Declared beside <see cref="_balloon"/>; nothing reads it.</summary>
-    public Template? _initialBalloon;
+    /// <summary>Declared beside <see cref="Balloon"/>; nothing reads it.</summary>
+    public Template? InitialBalloon { get; set; }
 
     /// <summary>The word panel's container; the word panel sits on child 0 of its child 0.</summary>
-    public SceneObject? _panel;
+    public SceneObject? Panel { get; set; }
 
-    public SceneObject _instanceContainer = null!;
+    public SceneObject InstanceContainer { get; set; } = null!;
 
     /// <summary>Top left.</summary>
-    public SceneObject go = null!;
+    public SceneObject TopLeft { get; set; } = null!;
 
     /// <summary>Bottom right.</summary>
-    public SceneObject go4 = null!;
+    public SceneObject BottomRight { get; set; } = null!;
 
     /// <summary>Top right.</summary>
-    public SceneObject go2 = null!;
+    public SceneObject TopRight { get; set; } = null!;
 
     /// <summary>Bottom left.</summary>
-    public SceneObject go3 = null!;
+    public SceneObject BottomLeft { get; set; } = null!;
 
     /// <summary>A canvas of the playing screen; hidden at the win.</summary>
-    public Canvas _canvas = null!;
+    public Canvas PlayCanvas { get; set; } = null!;
 
     /// <summary>The balloons in play (every object tagged "Selectable").</summary>
-    public SceneObject[] _Selectables = [];
+    public SceneObject[] Selectables { get; set; } = [];
 
     /// <summary>The end panel's buttons.</summary>
-    public SceneObject[]? _restart = [];
+    public SceneObject[]? EndButtons { get; set; } = [];
 
-    public SceneObject _restartContainer = null!;
+    public SceneObject EndButtonsContainer { get; set; } = null!;
 
-    public SceneObject _pauseCanvas = null!;
+    public SceneObject PauseCanvas { get; set; } = null!;
 
     /// <summary>Cleared after a wrong answer; nothing reads it.</summary>
-    public bool isSelected;
+    public bool IsSelected { get; set; }
 
     /// <summary>The colours still free for balloons; each balloon takes one.</summary>
-    public List<Color> _balloonColors =
+    public List<Color> BalloonColors { get; set; } =
     [
         new(1f, 1f, 1f, 1f),
         new(1f, 0.9215686f, 0.0156863f, 1f),
@@ -77,36 +77,36 @@ public sealed partial class Manager : Component
     ];
 
     /// <summary>The alphabet in play, picked at creation from the two below.</summary>
-    public Sprite[] AlphabetList = [];
+    public Sprite[] AlphabetList { get; set; } = [];
 
-    public Sprite[] upperPublicAlphabet = [];
+    public Sprite[] UpperPublicAlphabet { get; set; } = [];
 
-    public Sprite[] lowerPublicAlphabet = [];
+    public Sprite[] LowerPublicAlphabet { get; set; } = [];
 
-    public bool? isUpper;
+    public bool? IsUpper { get; set; }
 
     /// <summary>The completion sound of the win.</summary>
-    public AudioSource _completeSource = null!;
+    public AudioSource CompleteSource { get; set; } = null!;
 
-    public AudioSource? _popSource;
+    public AudioSource? PopSource { get; set; }
 
-    public AudioSource? _wordSource;
+    public AudioSource? WordSource { get; set; }
 
-    public AudioSource? _letterSource;
+    public AudioSource? LetterSource { get; set; }
 
-    public List<AudioClip> letterList = [];
+    public List<AudioClip> LetterList { get; set; } = [];
 
-    public List<AudioClip> wordList = [];
+    public List<AudioClip> WordList { get; set; } = [];
 
     /// <summary>The balloons' endless drift, made when the rise ends.</summary>
-    public Sequence bobMove;
+    public Sequence BobMove { get; set; }
 
-    public UiImage? startBackground;
+    public UiImage? StartBackground { get; set; }
 
     /// <summary>Darkening background of the end screen.</summary>
-    public UiImage endBackground = null!;
+    public UiImage EndBackground { get; set; } = null!;
 
-    public bool wordWasSaid;
+    public bool WordWasSaid { get; set; }
 
     /// <summary>Where the balloons start, below the screen, in layout order: go, go2, go3, go4.</summary>
     private static readonly Vector3[] StartPositions =
@@ -121,45 +121,43 @@ public sealed partial class Manager : Component
 
     private const float RiseSeconds = 2f;
 
-    public List<Color> BalloonColors => _balloonColors;
-
     protected override void OnCreate()
     {
         // First, so every balloon made during the layout reaches this manager.
-        _levelManager = Scene.FindWithTag(GameTags.LevelManager)!.GetComponent<LevelManager>()!;
-        _levelManager.currentManager = SceneObject;
+        LevelManager = Scene.FindWithTag(GameTags.LevelManager)!.GetComponent<LevelManager>()!;
+        LevelManager.CurrentManager = SceneObject;
 
-        isUpper = _levelManager.isUpper;
-        AlphabetList = isUpper == false ? lowerPublicAlphabet : upperPublicAlphabet;
-        _restartContainer.SetActive(true);
+        IsUpper = LevelManager.IsUpper;
+        AlphabetList = IsUpper == false ? LowerPublicAlphabet : UpperPublicAlphabet;
+        EndButtonsContainer.SetActive(true);
         Grid();
         ChooseLetter();
         MoveBalloons();
-        _panel?.SetActive(false);
+        Panel?.SetActive(false);
     }
 
     private void Grid()
     {
-        go = Scene.Instantiate(_balloon, StartPositions[0], Quaternion.Identity, _instanceContainer);
-        go2 = Scene.Instantiate(_balloon, StartPositions[1], Quaternion.Identity, _instanceContainer);
-        go3 = Scene.Instantiate(_balloon, StartPositions[2], Quaternion.Identity, _instanceContainer);
-        go4 = Scene.Instantiate(_balloon, StartPositions[3], Quaternion.Identity, _instanceContainer);
+        TopLeft = Scene.Instantiate(Balloon, StartPositions[0], Quaternion.Identity, InstanceContainer);
+        TopRight = Scene.Instantiate(Balloon, StartPositions[1], Quaternion.Identity, InstanceContainer);
+        BottomLeft = Scene.Instantiate(Balloon, StartPositions[2], Quaternion.Identity, InstanceContainer);
+        BottomRight = Scene.Instantiate(Balloon, StartPositions[3], Quaternion.Identity, InstanceContainer);
         TakeSelectables();
     }
 
     public void ChooseLetter()
     {
-        _chosenLetter = chosenOptions[Scene.Random.Range(0, chosenOptions.Count)];
-        _levelManager.chosenLetter = _chosenLetter;
+        ChosenLetter = ChosenOptions[Scene.Random.Range(0, ChosenOptions.Count)];
+        LevelManager.ChosenLetter = ChosenLetter;
         if (GamePreferences.SoundIsOn(Scene))
         {
-            AudioManager.instance?.PlayLetter(_chosenLetter.Name.ToUpperInvariant());
+            AudioManager.Instance?.PlayLetter(ChosenLetter.Name.ToUpperInvariant());
         }
     }
 
     public void MoveBalloons()
     {
-        foreach (var balloon in _Selectables)
+        foreach (var balloon in Selectables)
         {
             balloon.Transform.BlendMoveBy(Rise, RiseSeconds)
                 .SetEase(Ease.InOutSine)
@@ -170,14 +168,14 @@ public sealed partial class Manager : Component
     /// <summary>Starts the balloons' endless gentle drift around their places.</summary>
     public void BobRoutine()
     {
-        bobMove = Scene.NewSequence().SetLoops(-1);
-        bobMove.Join(Drift(go)).SetDelay(BobDelay);
-        bobMove.Join(Drift(go2)).SetDelay(BobDelay);
-        bobMove.Join(Drift(go3)).SetDelay(BobDelay);
-        bobMove.Join(Drift(go4));
+        BobMove = Scene.NewSequence().SetLoops(-1);
+        BobMove.Join(Drift(TopLeft)).SetDelay(BobDelay);
+        BobMove.Join(Drift(TopRight)).SetDelay(BobDelay);
+        BobMove.Join(Drift(BottomLeft)).SetDelay(BobDelay);
+        BobMove.Join(Drift(BottomRight));
     }
 
-    public void BobRoutineKill() => bobMove.Kill();
+    public void BobRoutineKill() => BobMove.Kill();
 
     private const float BobDelay = 0.2f;
 
@@ -188,8 +186,8 @@ public sealed partial class Manager : Component
     public void ManagerAnnihilation()
     {
         Scene.KillAllTweens();
-        _panel?.Remove();
-        _panel = null;
-        _restart = null;
+        Panel?.Remove();
+        Panel = null;
+        EndButtons = null;
     }
 }

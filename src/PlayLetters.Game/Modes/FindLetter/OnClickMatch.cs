@@ -12,13 +12,13 @@ namespace PlayLetters.Game.Modes.FindLetter;
 public sealed class OnClickMatch : Component
 {
     /// <summary>Declared; nothing reads it.</summary>
-    public Transform? _first;
+    public Transform? First { get; set; }
 
     /// <summary>The game manager's object.</summary>
-    public SceneObject manager = null!;
+    public SceneObject Manager { get; set; } = null!;
 
     protected override void OnFirstFrame() =>
-        manager = Scene.FindWithTag(GameTags.LevelManager)!.GetComponent<LevelManager>()!.currentManager!;
+        Manager = Scene.FindWithTag(GameTags.LevelManager)!.GetComponent<LevelManager>()!.CurrentManager!;
 
     protected override void OnFrame()
     {
@@ -45,8 +45,8 @@ public sealed class OnClickMatch : Component
                 continue;
             }
 
-            var game = manager.GetComponent<Manager>()!;
-            game.ColliderSwitch(Manager.Off, null, null);
+            var game = Manager.GetComponent<Manager>()!;
+            game.ColliderSwitch(FindLetter.Manager.Off, null, null);
             StartRoutine(game.CheckMatching(hit.Transform));
         }
     }

@@ -13,46 +13,43 @@ public sealed class RestartMatch : Component
 {
     public const int FindLetterLevel = 2;
 
-    public LevelManager _levelManager = null!;
+    public LevelManager LevelManager { get; set; } = null!;
 
-    public Manager _manager = null!;
+    public Manager Manager { get; set; } = null!;
 
     /// <summary>The menu canvas; nothing reads it after creation.</summary>
-    public Canvas _canvas = null!;
+    public Canvas MenuCanvas { get; set; } = null!;
 
     /// <summary>The mode root that holds this control.</summary>
-    public SceneObject _parent = null!;
+    public SceneObject Parent { get; set; } = null!;
 
-    /// <summary>Declared; nothing reads it.</summary>
-    public SceneObject? levelManager;
-
-    public SceneObject[] Elements = [];
+    public SceneObject[] Elements { get; set; } = [];
 
     /// <summary>Raised by a press; <see cref="Continue"/> listens to it where the scene says so.</summary>
-    public Action? restartEvent;
+    public Action? RestartEvent { get; set; }
 
     protected override void OnCreate()
     {
-        _levelManager = Scene.FindWithTag(GameTags.Model)!.GetComponent<Model>()!.levelManager;
-        _manager = _levelManager.currentManager!.GetComponent<Manager>()!;
-        _canvas = _levelManager._canvas;
+        LevelManager = Scene.FindWithTag(GameTags.Model)!.GetComponent<Model>()!.LevelManager;
+        Manager = LevelManager.CurrentManager!.GetComponent<Manager>()!;
+        MenuCanvas = LevelManager.MenuCanvas;
         var found = new List<SceneObject>();
         Scene.FindAllWithTag(GameTags.Element, found);
         Elements = [.. found];
-        restartEvent ??= static () => { };
+        RestartEvent ??= static () => { };
     }
 
     protected override void OnPress() => RestartOnClick();
 
-    public void RestartOnClick() => restartEvent?.Invoke();
+    public void RestartOnClick() => RestartEvent?.Invoke();
 
     public void Continue()
     {
-        _levelManager.currentLevel = FindLetterLevel;
-        _levelManager.PlayIdle();
-        _manager.ManagerAnnihilation();
+        LevelManager.CurrentLevel = FindLetterLevel;
+        LevelManager.PlayIdle();
+        Manager.ManagerAnnihilation();
         Scene.KillAllTweens();
-        UpperOrLower.ResetClick(Scene, _levelManager.isUpper);
-        _parent.Remove();
+        UpperOrLower.ResetClick(Scene, LevelManager.IsUpper);
+        Parent.Remove();
     }
 }

@@ -14,42 +14,42 @@ public sealed class WordPanel : Component
 {
     public const string NoImage = "No Available Image";
 
-    public LevelManager _levelManager = null!;
+    public LevelManager LevelManager { get; set; } = null!;
 
     /// <summary>The running game manager's object; nothing reads it.</summary>
-    public SceneObject? manager;
+    public SceneObject? Manager { get; set; }
 
     /// <summary>The chosen letter in upper case.</summary>
-    public string? chosen;
+    public string? Chosen { get; set; }
 
     /// <summary>The word picked on the first frame; null until then.</summary>
-    public string? word;
+    public string? Word { get; set; }
 
-    public UiImage _image = null!;
+    public UiImage Image { get; set; } = null!;
 
-    public AudioSource _wordAudio = null!;
+    public AudioSource WordAudio { get; set; } = null!;
 
-    public AudioSource _letterAudio = null!;
+    public AudioSource LetterAudio { get; set; } = null!;
 
     /// <summary>Word pictures, each named exactly as its word.</summary>
-    public List<Sprite> imageList = [];
+    public List<Sprite> ImageList { get; set; } = [];
 
     /// <summary>Spoken words, each named exactly as its word.</summary>
-    public List<AudioClip> soundList = [];
+    public List<AudioClip> SoundList { get; set; } = [];
 
     /// <summary>Spoken letters, each named by its upper-case letter.</summary>
-    public List<AudioClip> letterList = [];
+    public List<AudioClip> LetterList { get; set; } = [];
 
     /// <summary>Set on the Shoot mode's copy: it also speaks the letter at once.</summary>
-    public bool isShoot;
+    public bool IsShoot { get; set; }
 
     protected override void OnFirstFrame()
     {
-        _levelManager = Scene.FindWithTag(GameTags.LevelManager)!.GetComponent<LevelManager>()!;
-        manager = _levelManager.currentManager;
-        _seen = _levelManager.chosenLetter;
-        chosen = _seen?.Name.ToUpperInvariant();
-        GetComponent<UiText>()!.Text = CurrentWord(chosen);
+        LevelManager = Scene.FindWithTag(GameTags.LevelManager)!.GetComponent<LevelManager>()!;
+        Manager = LevelManager.CurrentManager;
+        _seen = LevelManager.ChosenLetter;
+        Chosen = _seen?.Name.ToUpperInvariant();
+        GetComponent<UiText>()!.Text = CurrentWord(Chosen);
     }
 
     private Sprite? _seen;
@@ -58,47 +58,47 @@ public sealed class WordPanel : Component
     protected override void OnFrame()
     {
         // Upper-cased only when the letter changes, so steady frames allocate nothing.
-        if (_levelManager.chosenLetter is { } letter && !ReferenceEquals(letter, _seen))
+        if (LevelManager.ChosenLetter is { } letter && !ReferenceEquals(letter, _seen))
         {
             _seen = letter;
-            chosen = letter.Name.ToUpperInvariant();
+            Chosen = letter.Name.ToUpperInvariant();
         }
     }
 
     private string CurrentWord(string? letter)
     {
         int which = Scene.Random.Range(0, 2);
-        word = FindLetterWords.WordFor(letter, which) ?? word;
+        Word = FindLetterWords.WordFor(letter, which) ?? Word;
 
-        foreach (var clip in soundList)
+        foreach (var clip in SoundList)
         {
-            if (clip.Name == word)
+            if (clip.Name == Word)
             {
-                _wordAudio.Clip = clip;
+                WordAudio.Clip = clip;
                 break;
             }
         }
 
-        foreach (var clip in letterList)
+        foreach (var clip in LetterList)
         {
             if (clip.Name == letter)
             {
-                _letterAudio.Clip = clip;
-                if (isShoot && GamePreferences.SoundIsOn(Scene))
+                LetterAudio.Clip = clip;
+                if (IsShoot && GamePreferences.SoundIsOn(Scene))
                 {
-                    _letterAudio.Play();
+                    LetterAudio.Play();
                 }
 
                 break;
             }
         }
 
-        foreach (var picture in imageList)
+        foreach (var picture in ImageList)
         {
-            if (picture.Name == word)
+            if (picture.Name == Word)
             {
-                _image.Sprite = picture;
-                return word;
+                Image.Sprite = picture;
+                return Word;
             }
         }
 

@@ -27,12 +27,12 @@ public class FindLetterAlphabetTests
         });
         Assert.Same(start, await Task.WhenAny(start, Task.Delay(TimeSpan.FromSeconds(20))));
 
-        var manager = game.LevelManager.currentManager!.GetComponent<Manager>()!;
-        var alphabet = manager.upperPublicAlphabet;
+        var manager = game.LevelManager.CurrentManager!.GetComponent<Manager>()!;
+        var alphabet = manager.UpperPublicAlphabet;
         Assert.Equal(Enumerable.Range(0, 26).Select(i => ((char)('A' + i)).ToString()), alphabet.Select(p => p.Name));
         Assert.Same(kept[0], alphabet[1]);
         Assert.Same(kept[2], alphabet[16]);
-        Assert.Equal(4, manager.chosenOptions.Select(p => p.Name).Distinct().Count());
+        Assert.Equal(4, manager.ChosenOptions.Select(p => p.Name).Distinct().Count());
         Assert.Equal(0, game.Scene.Errors.ErrorCount);
     }
 }

@@ -21,19 +21,19 @@ public class FindLetterEndTests
 
         var word = play.Scene.Find("Word")!;
         var panel = word.GetComponent<WordPanel>()!;
-        string? expected = FindLetterWords.WordFor(play.Chosen, 0) == panel.word ? FindLetterWords.WordFor(play.Chosen, 0) : FindLetterWords.WordFor(play.Chosen, 1);
-        Assert.Equal(expected, panel.word);
-        Assert.Equal(panel.word, word.GetComponent<UiText>()!.Text);
-        Assert.Equal([panel.word!], play.SoundsPlayed("delayed"));
-        Assert.True(play.Manager.wordWasSaid);
+        string? expected = FindLetterWords.WordFor(play.Chosen, 0) == panel.Word ? FindLetterWords.WordFor(play.Chosen, 0) : FindLetterWords.WordFor(play.Chosen, 1);
+        Assert.Equal(expected, panel.Word);
+        Assert.Equal(panel.Word, word.GetComponent<UiText>()!.Text);
+        Assert.Equal([panel.Word!], play.SoundsPlayed("delayed"));
+        Assert.True(play.Manager.WordWasSaid);
 
         // Eased anew every frame, everything settles on its end state.
         var container = play.Scene.Find("WordPanelContainer")!.GetComponent<RectTransform>()!;
         Assert.InRange(container.AnchoredPosition.Y, -46f, -44f);
         Assert.InRange(play.Scene.Find(FindLetterRoot.BackButton)!.Transform.LocalScale.X, 0.97f, 1f);
-        Assert.InRange(play.Manager.endBackground.Color.A, 0.69f, 0.7f);
-        Assert.False(play.Manager._canvas.SceneObject.ActiveSelf);
-        Assert.False(play.Manager._pauseCanvas.ActiveSelf);
+        Assert.InRange(play.Manager.EndBackground.Color.A, 0.69f, 0.7f);
+        Assert.False(play.Manager.PlayCanvas.SceneObject.ActiveSelf);
+        Assert.False(play.Manager.PauseCanvas.ActiveSelf);
     }
 
     [Fact]
@@ -44,12 +44,12 @@ public class FindLetterEndTests
         play.Win();
         play.Game.Host.StepSeconds(3f);
         Assert.DoesNotContain(play.Scene.Trace.Events, e => e.Kind == "sound" && e.Get("source") != "Music Player");
-        Assert.False(play.Manager.wordWasSaid);
+        Assert.False(play.Manager.WordWasSaid);
 
         play.Game.Preferences.SetFloat(GamePreferences.SfxVolume, 1f);
         play.Game.Host.StepSeconds(3f);
 
-        var word = play.Scene.Find("Word")!.GetComponent<WordPanel>()!.word;
+        var word = play.Scene.Find("Word")!.GetComponent<WordPanel>()!.Word;
         Assert.Equal([word!], play.SoundsPlayed("delayed"));
     }
 
@@ -73,17 +73,17 @@ public class FindLetterEndTests
         Assert.True(root.GetChild(0).ActiveSelf);
         Assert.False(root.GetChild(1).ActiveSelf);
         Assert.NotSame(oldManager, play.Manager);
-        Assert.Equal(upper, play.Game.LevelManager.isUpper);
-        Assert.Equal(2, play.Game.LevelManager.currentLevel);
+        Assert.Equal(upper, play.Game.LevelManager.IsUpper);
+        Assert.Equal(2, play.Game.LevelManager.CurrentLevel);
         Assert.All(play.Balloons, b => Assert.Equal(upper, char.IsUpper(FindLetterPlay.LetterOf(b)[0])));
         Assert.All(play.Balloons, b => Assert.True(b.Transform.Position.Y < -15f));
         Assert.Equal(4, play.Scene.Find("Balloons")!.ChildCount);
-        Assert.True(play.Game.LevelManager.maleAnim.ActiveSelf);
+        Assert.True(play.Game.LevelManager.MaleAnim.ActiveSelf);
 
         // The new game plays to its own win.
         play.WaitForRise();
         play.Win();
-        Assert.True(play.Manager._isDone);
+        Assert.True(play.Manager.IsDone);
         Assert.Equal(0, play.Scene.Errors.ErrorCount);
     }
 
@@ -99,15 +99,15 @@ public class FindLetterEndTests
         play.Game.Host.Step();
 
         var levels = play.Game.LevelManager;
-        Assert.Equal(0, levels.currentLevel);
+        Assert.Equal(0, levels.CurrentLevel);
         Assert.True(play.Game.Menu.ActiveSelf);
-        Assert.False(levels.maleAnim.ActiveSelf);
-        Assert.False(levels.femaleAnim.ActiveSelf);
+        Assert.False(levels.MaleAnim.ActiveSelf);
+        Assert.False(levels.FemaleAnim.ActiveSelf);
         Assert.Null(play.Scene.FindWithTag(GameTags.Element));
         Assert.Contains("TransitionPanel:Transition", play.Game.Triggers());
         var scenery = new List<BGParallax>();
         play.Scene.Find("Background")!.GetComponentsInChildren(scenery);
-        Assert.All(scenery, p => Assert.NotEqual(0f, p.speed));
+        Assert.All(scenery, p => Assert.NotEqual(0f, p.Speed));
         Assert.Equal(0, TweenCount(play.Scene));
         Assert.Contains("BackBeep", play.SoundsPlayed("oneshot"));
     }
@@ -123,7 +123,7 @@ public class FindLetterEndTests
 
         play.Scene.Find(FindLetterRoot.BackButton)!.GetComponent<BackMatch>()!.BackOnClick();
         Assert.True(container.IsMarkedForRemoval);
-        Assert.Null(play.Manager._panel);
+        Assert.Null(play.Manager.Panel);
         play.Game.Host.Step();
         Assert.True(container.IsRemoved);
         Assert.True(play.Game.Menu.ActiveSelf);

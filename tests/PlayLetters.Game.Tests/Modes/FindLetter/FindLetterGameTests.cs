@@ -33,8 +33,8 @@ public class FindLetterGameTests
             Assert.Equal(4, colours.Distinct().Count());
             Assert.All(colours, c => Assert.Contains(c, Palette));
             Assert.Equal(1, letters.Count(l => l == play.Chosen));
-            Assert.Equal(play.Manager.chosenOptions.Select(s => s.Name), letters);
-            Assert.Equal(play.Chosen, play.Game.LevelManager.chosenLetter!.Name);
+            Assert.Equal(play.Manager.ChosenOptions.Select(s => s.Name), letters);
+            Assert.Equal(play.Chosen, play.Game.LevelManager.ChosenLetter!.Name);
             Assert.All(letters, l => Assert.Equal(upper, char.IsUpper(l[0])));
             Assert.Single(Roots(play));
             onBalloons.UnionWith(letters);
@@ -78,7 +78,7 @@ public class FindLetterGameTests
             Assert.InRange(play.Balloons[i].Transform.Position.Y, ys[i] - 0.15f, ys[i] + 0.15f);
         }
 
-        Assert.True(play.Manager.bobMove.IsActive);
+        Assert.True(play.Manager.BobMove.IsActive);
     }
 
     [Fact]
@@ -104,7 +104,7 @@ public class FindLetterGameTests
 
         var reactions = play.Game.Triggers().Where(t => t.EndsWith("ThumbsDownUI", StringComparison.Ordinal) || t.EndsWith("SadUI", StringComparison.Ordinal)).ToList();
         Assert.Equal(6, reactions.Count);
-        Assert.False(play.Manager._isDone);
+        Assert.False(play.Manager.IsDone);
         Assert.True(wrong.ActiveSelf);
         Assert.NotEqual(rest, camera.Position);
 
@@ -128,7 +128,7 @@ public class FindLetterGameTests
 
         Assert.Equal(Manager.Wrong, FindLetterPlay.ColorOf(wrong));
         Assert.Equal(before, FindLetterPlay.ColorOf(right));
-        Assert.False(play.Manager._isDone);
+        Assert.False(play.Manager.IsDone);
         Assert.Single(play.Game.Triggers(), t => t.StartsWith("Male", StringComparison.Ordinal));
     }
 
@@ -144,13 +144,13 @@ public class FindLetterGameTests
         Assert.Equal(Manager.Right, FindLetterPlay.ColorOf(right));
         play.Game.Host.StepSeconds(0.6f);
 
-        Assert.True(play.Manager._isDone);
+        Assert.True(play.Manager.IsDone);
         Assert.All(play.Balloons, b => Assert.False(b.ActiveSelf));
         Assert.Contains(play.Chosen, play.SoundsPlayed("oneshot"));
         Assert.Contains(FindLetterRoot.CompleteSound, play.SoundsPlayed("play"));
         Assert.Single(play.Game.Triggers(), t => t.EndsWith(":MaleCongratsUI", StringComparison.Ordinal));
         Assert.Single(play.Game.Triggers(), t => t.EndsWith(":FemaleCongratsUI", StringComparison.Ordinal));
         Assert.Single(play.Scene.Trace.Events, e => e.Kind == "win");
-        Assert.Same(play.Manager._chosenLetter, play.Scene.Find("FoundLetter")!.GetComponent<Engine.UI.UiImage>()!.Sprite);
+        Assert.Same(play.Manager.ChosenLetter, play.Scene.Find("FoundLetter")!.GetComponent<Engine.UI.UiImage>()!.Sprite);
     }
 }

@@ -22,11 +22,11 @@ internal sealed class FindLetterPlay
 
     public Scene Scene => Game.Scene;
 
-    public Manager Manager => Game.LevelManager.currentManager!.GetComponent<Manager>()!;
+    public Manager Manager => Game.LevelManager.CurrentManager!.GetComponent<Manager>()!;
 
-    public SceneObject[] Balloons => [Manager.go, Manager.go2, Manager.go3, Manager.go4];
+    public SceneObject[] Balloons => [Manager.TopLeft, Manager.TopRight, Manager.BottomLeft, Manager.BottomRight];
 
-    public string Chosen => Manager._chosenLetter!.Name;
+    public string Chosen => Manager.ChosenLetter!.Name;
 
     public SceneObject RightBalloon => Balloons.Single(b => LetterOf(b) == Chosen);
 

@@ -23,10 +23,10 @@ public class WordPanelTests
         {
             var panel = NewPanel(game, letter, StartSceneFixture.Content.Art.WordPictures);
             string text = panel.GetComponent<UiText>()!.Text;
-            Assert.Equal(panel.word, text);
-            Assert.Equal(panel.word, panel._image.Sprite!.Name);
-            Assert.Equal(panel.word, panel._wordAudio.Clip!.Name);
-            Assert.Equal(letter.ToUpperInvariant(), panel._letterAudio.Clip!.Name);
+            Assert.Equal(panel.Word, text);
+            Assert.Equal(panel.Word, panel.Image.Sprite!.Name);
+            Assert.Equal(panel.Word, panel.WordAudio.Clip!.Name);
+            Assert.Equal(letter.ToUpperInvariant(), panel.LetterAudio.Clip!.Name);
             counts[text] = counts.GetValueOrDefault(text) + 1;
         }
 
@@ -46,9 +46,9 @@ public class WordPanelTests
         {
             var panel = NewPanel(game, "X", pictures);
             string text = panel.GetComponent<UiText>()!.Text;
-            Assert.Equal(panel.word == "X-Ray" ? WordPanel.NoImage : "Xylophone", text);
-            Assert.Equal(panel.word, panel._wordAudio.Clip!.Name);
-            seen.Add(panel.word!);
+            Assert.Equal(panel.Word == "X-Ray" ? WordPanel.NoImage : "Xylophone", text);
+            Assert.Equal(panel.Word, panel.WordAudio.Clip!.Name);
+            seen.Add(panel.Word!);
         }
 
         Assert.Equal(2, seen.Count);
@@ -57,7 +57,7 @@ public class WordPanelTests
     private static WordPanel NewPanel(StartSceneFixture game, string letter, IReadOnlyList<Sprite> pictures)
     {
         var sounds = StartSceneFixture.Content.Audio.SoundList;
-        game.LevelManager.chosenLetter = letter.Length == 1 && char.IsUpper(letter[0])
+        game.LevelManager.ChosenLetter = letter.Length == 1 && char.IsUpper(letter[0])
             ? StartSceneFixture.Content.UpperLetters[letter[0] - 'A']
             : StartSceneFixture.Content.LowerLetters[letter[0] - 'a'];
         var o = game.Scene.CreateObject("Word");
@@ -65,12 +65,12 @@ public class WordPanelTests
         var image = o.AddComponent<UiImage>();
         var panel = o.AddComponent(new WordPanel
         {
-            _image = image,
-            _wordAudio = o.AddComponent<AudioSource>(),
-            _letterAudio = o.AddComponent<AudioSource>(),
-            imageList = [.. pictures],
-            soundList = sounds.wordClips,
-            letterList = sounds.alphabetClips,
+            Image = image,
+            WordAudio = o.AddComponent<AudioSource>(),
+            LetterAudio = o.AddComponent<AudioSource>(),
+            ImageList = [.. pictures],
+            SoundList = sounds.WordClips,
+            LetterList = sounds.AlphabetClips,
         });
         game.Host.Step();
         o.Remove();
