@@ -35,13 +35,13 @@ internal static class GalleryScene
         for (int i = 0; i < Balloons.Length; i++)
         {
             var (rgb, letter) = Balloons[i];
-            scene.Instantiate(BalloonTemplate(rgb, letter), new Vector3(-7f + (i * 1.75f), 2.3f, 0f), Quaternion.Identity);
+            scene.Instantiate(BalloonTemplate(rgb, letter), position: new Vector3(-7f + (i * 1.75f), 2.3f, 0f), rotation: Quaternion.Identity);
         }
 
         for (int i = 0; i < CardTurns.Length; i++)
         {
             float turn = CardTurns[i];
-            scene.Instantiate(CardTemplate(i), new Vector3(2.2f + (i * 2.2f), 2.2f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * (MathF.PI / 180f)));
+            scene.Instantiate(CardTemplate(i), position: new Vector3(2.2f + (i * 2.2f), 2.2f, 0f), rotation: Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * (MathF.PI / 180f)));
         }
 
         scene.Instantiate(GalleryParts.Polyline);

@@ -15,7 +15,7 @@ public sealed class AudioDeviceSystem : ISceneSystem
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(device);
         scene.Services.Set(device);
-        scene.AddSystem(SceneStage.AfterInput, new AudioDeviceSystem(device));
+        scene.AddSystem(SceneStage.AfterInput, new AudioDeviceSystem(device), SystemOrder.AudioDevice);
         device.Update(scene.Time.TotalTime);
     }
 

@@ -12,6 +12,9 @@ public sealed class ErrorLog(Trace trace)
 
     public TextWriter? Echo { get; set; }
 
+    /// <summary>Raised for every error as it is reported (tests use it to fail on an error they did not expect).</summary>
+    public event Action<ErrorEntry>? Reported;
+
     public int ErrorCount { get; private set; }
 
     public int WarningCount { get; private set; }
@@ -22,9 +25,11 @@ public sealed class ErrorLog(Trace trace)
     {
         ErrorCount++;
         string where = componentKind is null ? source : $"{source} ({componentKind})";
-        Add(new ErrorEntry(where, step, exception.Message, exception, false));
+        var entry = new ErrorEntry(where, step, exception.Message, exception, false);
+        Add(entry);
         trace.Write("error", "object", where, "step", step, "message", exception.Message);
         Echo?.WriteLine($"error: {where} {step}: {exception}");
+        Reported?.Invoke(entry);
     }
 
     public void Warn(string source, string message)

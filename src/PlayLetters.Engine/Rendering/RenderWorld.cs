@@ -80,8 +80,8 @@ public sealed partial class RenderWorld : IComponentTracker, ISceneSystem
         }
 
         scene.AddTracker(world);
-        scene.AddSystem(SceneStage.Pointer, new UiPointerSystem(world));
-        scene.AddSystem(SceneStage.Late, world);
+        scene.AddSystem(SceneStage.Pointer, new UiPointerSystem(world), SystemOrder.UiPointer);
+        scene.AddSystem(SceneStage.Late, world, SystemOrder.RenderWorld);
         return world;
     }
 

@@ -50,6 +50,53 @@ public sealed class RoutineRunner
         }
     }
 
+    /// <summary>Stops the routines of every component on <paramref name="root"/> and the objects under it, at once
+    /// rather than at their removal, so none resumes in between. Returns how many.</summary>
+    public int StopAllUnder(Scene.SceneObject root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        int stopped = 0;
+        for (int i = _live.Count - 1; i >= 0; i--)
+        {
+            if (i < _live.Count && IsUnder(_live[i].Owner?.SceneObject, root))
+            {
+                End(_live[i]);
+                stopped++;
+            }
+        }
+
+        return stopped;
+    }
+
+    /// <summary>Live routines of components on <paramref name="root"/> and the objects under it.</summary>
+    public int CountUnder(Scene.SceneObject root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        int n = 0;
+        for (int i = 0; i < _live.Count; i++)
+        {
+            if (IsUnder(_live[i].Owner?.SceneObject, root))
+            {
+                n++;
+            }
+        }
+
+        return n;
+    }
+
+    private static bool IsUnder(Scene.SceneObject? o, Scene.SceneObject root)
+    {
+        for (var at = o; at is not null; at = at.Parent)
+        {
+            if (at == root)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     internal void Stop(Routine r) => End(r);
 
     /// <summary>Resumes every routine whose wait is over; routines started during this pass wait for the next frame.</summary>

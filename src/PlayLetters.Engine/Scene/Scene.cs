@@ -22,6 +22,7 @@ public sealed partial class Scene
     private readonly List<Component> _frameComponents = [];
     private readonly List<IComponentTracker> _trackers = [];
     private readonly List<ISceneSystem>[] _systems;
+    private readonly List<int>[] _systemRanks;
     private Component[] _snapshot = new Component[64];
     private int _nextCreationOrder;
     private int _nextObjectIndex;
@@ -33,9 +34,11 @@ public sealed partial class Scene
         Physics = new Physics2D();
         Cameras = new ComponentRegistry<Camera>();
         _systems = new List<ISceneSystem>[Enum.GetValues<SceneStage>().Length];
+        _systemRanks = new List<int>[_systems.Length];
         for (int i = 0; i < _systems.Length; i++)
         {
             _systems[i] = [];
+            _systemRanks[i] = [];
         }
 
         AddTracker(Physics);
@@ -101,7 +104,22 @@ public sealed partial class Scene
 
     public SceneObject GetObjectAt(int index) => _objects[index];
 
-    public void AddSystem(SceneStage stage, ISceneSystem system) => _systems[(int)stage].Add(system);
+    /// <summary>Joins <paramref name="system"/> to the frame at <paramref name="stage"/>, placed by its
+    /// <see cref="SystemOrder"/> rank among the stage's systems.</summary>
+    public void AddSystem(SceneStage stage, ISceneSystem system, int order)
+    {
+        ArgumentNullException.ThrowIfNull(system);
+        var list = _systems[(int)stage];
+        var ranks = _systemRanks[(int)stage];
+        int at = ranks.Count;
+        while (at > 0 && ranks[at - 1] > order)
+        {
+            at--;
+        }
+
+        list.Insert(at, system);
+        ranks.Insert(at, order);
+    }
 
     public void AddTracker(IComponentTracker tracker) => _trackers.Add(tracker);
 

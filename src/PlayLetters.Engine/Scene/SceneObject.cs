@@ -2,7 +2,7 @@ namespace PlayLetters.Engine.Scene;
 
 /// <summary>
 /// A node of the scene: a name, a tag, an active flag, a parent, ordered children, a transform and components.
-/// Objects are made by <see cref="Scene.CreateObject"/> or <see cref="Scene.Instantiate(Template, SceneObject?)"/>.
+/// Objects are made by <see cref="Scene.CreateObject"/> or <see cref="Scene.Instantiate(Template, SceneObject?, System.Numerics.Vector3?, System.Numerics.Quaternion?)"/>.
 /// </summary>
 public sealed class SceneObject
 {

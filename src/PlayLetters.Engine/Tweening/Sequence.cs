@@ -93,6 +93,18 @@ public readonly struct Sequence : IEquatable<Sequence>
     }
 
     /// <summary>Plays <paramref name="loops"/> times, each restarting from the beginning; -1 loops without end.</summary>
+    /// <summary>Makes the sequence belong to <paramref name="owner"/>: it dies when that object is removed and is
+    /// killed with that object's tweens. Unlinked, it belongs to the objects its tweens move.</summary>
+    public Sequence SetLink(Scene.SceneObject owner)
+    {
+        if (Live is { } n)
+        {
+            n.Link = owner;
+        }
+
+        return this;
+    }
+
     public Sequence SetLoops(int loops)
     {
         Live?.Loops = loops;

@@ -1,3 +1,5 @@
+using PlayLetters.Engine.Scene;
+
 namespace PlayLetters.Engine.Tweening;
 
 /// <summary>
@@ -24,7 +26,7 @@ internal sealed class SequenceNode(TweenRunner runner) : TweenNode(runner)
                 var tween = _entries[i].Tween;
                 if (tween is not null)
                 {
-                    if (!tween.TargetGone)
+                    if (!tween.Gone)
                     {
                         return false;
                     }
@@ -35,6 +37,24 @@ internal sealed class SequenceNode(TweenRunner runner) : TweenNode(runner)
 
             return any;
         }
+    }
+
+    public override bool BelongsTo(SceneObject root)
+    {
+        if (Link is not null)
+        {
+            return InSubtree(Link, root);
+        }
+
+        for (int i = 0; i < _count; i++)
+        {
+            if (_entries[i].Tween is { } tween && tween.BelongsTo(root))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public override string TargetName
@@ -156,7 +176,7 @@ internal sealed class SequenceNode(TweenRunner runner) : TweenNode(runner)
                 continue;
             }
 
-            if (!tween.IsLive || tween.TargetGone)
+            if (!tween.IsLive || tween.Gone)
             {
                 e.Done = true;
                 continue;
@@ -202,7 +222,7 @@ internal sealed class SequenceNode(TweenRunner runner) : TweenNode(runner)
                 continue;
             }
 
-            if (!e.Begun || tween.TargetGone)
+            if (!e.Begun || tween.Gone)
             {
                 continue;
             }

@@ -56,6 +56,15 @@ public readonly struct Tween : IEquatable<Tween>
         return this;
     }
 
+    /// <summary>Makes the tween belong to <paramref name="owner"/>: it dies when that object is removed and is killed
+    /// with that object's tweens (a value tween on a plain state has no object of its own).</summary>
+    public Tween SetLink(Scene.SceneObject owner)
+    {
+        Live?.Link = owner;
+
+        return this;
+    }
+
     /// <summary>Rounds positions to whole units.</summary>
     public Tween SetSnapping(bool snapping = true)
     {

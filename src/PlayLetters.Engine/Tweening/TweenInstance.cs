@@ -56,6 +56,19 @@ internal sealed partial class TweenInstance(TweenRunner runner) : TweenNode(runn
         _ => Transform is null || Transform.SceneObject.IsRemoved,
     };
 
+    public override bool BelongsTo(SceneObject root) => InSubtree(Link ?? TargetObject, root);
+
+    /// <summary>The object whose transform, colour or component it changes; null for a value on a plain state.</summary>
+    public SceneObject? TargetObject => Transform?.SceneObject
+        ?? (Colored as Component)?.SceneObject
+        ?? State switch
+        {
+            Component c => c.SceneObject,
+            SceneObject o => o,
+            Transform t => t.SceneObject,
+            _ => null,
+        };
+
     public override string TargetName => Transform?.SceneObject.Name
         ?? (Colored as Component)?.SceneObject.Name
         ?? (State as Component)?.SceneObject.Name

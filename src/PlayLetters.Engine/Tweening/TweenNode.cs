@@ -1,4 +1,5 @@
 using PlayLetters.Engine.Routines;
+using PlayLetters.Engine.Scene;
 
 namespace PlayLetters.Engine.Tweening;
 
@@ -58,6 +59,16 @@ internal abstract partial class TweenNode(TweenRunner runner) : IWaitable
 
     public abstract bool TargetGone { get; }
 
+    /// <summary>The object a tween or sequence was linked to by hand; it then belongs to that object.</summary>
+    public SceneObject? Link { get; set; }
+
+    /// <summary>Whether it belongs to <paramref name="root"/> or an object under it: its link, else its target
+    /// (for a sequence, any of its tweens' targets).</summary>
+    public abstract bool BelongsTo(SceneObject root);
+
+    /// <summary>Gone with its linked object, or with its target.</summary>
+    public bool Gone => Link is { IsRemoved: true } || TargetGone;
+
     public abstract string TargetName { get; }
 
     /// <summary>Grows on restart and kill, so a step notices when a callback changed its course.</summary>
@@ -81,7 +92,7 @@ internal abstract partial class TweenNode(TweenRunner runner) : IWaitable
     public void Step(float deltaTime)
     {
         // Checked before the pause, or a paused or rewound tween would hold a removed object for ever.
-        if (TargetGone)
+        if (Gone)
         {
             Retire();
             return;
@@ -161,6 +172,7 @@ internal abstract partial class TweenNode(TweenRunner runner) : IWaitable
         IsComplete = false;
         Started = false;
         Owner = null;
+        Link = null;
         CreatedFrame = frame;
         Delay = 0f;
         Loops = 1;
@@ -170,6 +182,20 @@ internal abstract partial class TweenNode(TweenRunner runner) : IWaitable
 
     /// <summary>Lets go of targets and children so a pooled record keeps nothing alive.</summary>
     protected abstract void DropReferences();
+
+    /// <summary>Whether <paramref name="o"/> is <paramref name="root"/> or lies under it.</summary>
+    protected static bool InSubtree(SceneObject? o, SceneObject root)
+    {
+        for (var at = o; at is not null; at = at.Parent)
+        {
+            if (at == root)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Runs a callback, reporting what it throws; false when the callback killed or restarted this run.</summary>
     protected bool InvokeStillSame(TweenCallback callback, int stamp)

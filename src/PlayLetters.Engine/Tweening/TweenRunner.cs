@@ -46,7 +46,7 @@ public sealed partial class TweenRunner : ISceneSystem
         {
             runner = new TweenRunner(scene);
             scene.Services.Set(runner);
-            scene.AddSystem(SceneStage.Tweens, runner);
+            scene.AddSystem(SceneStage.Tweens, runner, SystemOrder.Tweens);
         }
 
         return runner;
@@ -94,6 +94,42 @@ public sealed partial class TweenRunner : ISceneSystem
                 node.Kill(complete);
             }
         }
+    }
+
+    /// <summary>Kills every tween and sequence that belongs to <paramref name="root"/> or an object under it (see
+    /// <see cref="Tween.SetLink"/>); with <paramref name="complete"/> each jumps to its end first. Returns how many.</summary>
+    public int KillTweensOf(SceneObject root, bool complete = false)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        int killed = 0;
+        int count = _active.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var node = _active[i];
+            if (node.IsLive && node.Owner is null && node.BelongsTo(root))
+            {
+                node.Kill(complete);
+                killed++;
+            }
+        }
+
+        return killed;
+    }
+
+    /// <summary>Live tweens and sequences that belong to <paramref name="root"/> or an object under it.</summary>
+    public int CountTweensOf(SceneObject root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        int n = 0;
+        for (int i = 0; i < _active.Count; i++)
+        {
+            if (_active[i] is { IsLive: true, Owner: null } node && node.BelongsTo(root))
+            {
+                n++;
+            }
+        }
+
+        return n;
     }
 
     internal void Release(TweenNode node)

@@ -6,8 +6,9 @@ namespace PlayLetters.Game.Audio;
 
 /// <summary>
 /// Plays effects, letters and words by name on the effects player and holds the music player. One live instance,
-/// reached through <see cref="Instance"/>; a second one removes itself. Its play operations have no sound gate:
-/// callers check "SFXVolume" first.
+/// reached through <see cref="Instance"/> and the scene's services; a second one removes itself. It holds the one
+/// sound switch: every effect, letter, word, voice line and click goes through a play operation here, and none plays
+/// while the parent has switched sound off ("SFXVolume" at 0), whoever asks.
 /// </summary>
 public sealed class AudioManager : Component
 {
@@ -26,6 +27,13 @@ public sealed class AudioManager : Component
     /// <summary>Declared clip array; the lookups use <see cref="SoundList"/>.</summary>
     public AudioClip[] Sounds { get; set; } = [];
 
+    /// <summary>The scene's audio manager, or null in a scene without one (sound is optional everywhere).</summary>
+    public static AudioManager? Of(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        return scene.Services.Get<AudioManager>() is { State: not ComponentState.Removed } live ? live : null;
+    }
+
     /// <summary>The slot's manager belongs to this running scene and has not been removed.</summary>
     public static bool HasLive(Scene scene) =>
         Instance is { State: not ComponentState.Removed } live && !live.SceneObject.IsRemoved && live.Scene == scene;
@@ -39,6 +47,7 @@ public sealed class AudioManager : Component
         }
 
         Instance = this;
+        Scene.Services.Set(this);
     }
 
     protected override void OnFirstFrame()
@@ -56,17 +65,40 @@ public sealed class AudioManager : Component
         }
     }
 
-    public void PlaySound(string sound) => SfxSource.PlayOneShot(GetSoundByName(sound));
+    /// <summary>The sound switch: effects, letters, words, voice lines and clicks play only while it is on.</summary>
+    public bool SoundIsOn => GamePreferences.SoundIsOn(Scene);
 
-    public void PlayLetter(string sound) => SfxSource.PlayOneShot(GetLetterByName(sound));
+    public void PlaySound(string sound) => PlayOneShot(SfxSource, GetSoundByName(sound));
 
-    public void PlayWord(string sound) => SfxSource.PlayOneShot(GetWordByName(sound));
+    public void PlayLetter(string sound) => PlayOneShot(SfxSource, GetLetterByName(sound));
+
+    public void PlayWord(string sound) => PlayOneShot(SfxSource, GetWordByName(sound));
+
+    /// <summary>Plays <paramref name="source"/>'s own clip, a mode's or a guide's, through the sound switch.</summary>
+    public void Play(AudioSource source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        if (SoundIsOn)
+        {
+            source.Play();
+        }
+    }
+
+    /// <summary>Plays <paramref name="clip"/> once on <paramref name="source"/>, through the sound switch.</summary>
+    public void PlayOneShot(AudioSource source, AudioClip? clip)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        if (SoundIsOn && clip is not null)
+        {
+            source.PlayOneShot(clip);
+        }
+    }
 
     /// <summary>Makes the word the effects player's own clip and starts it after <paramref name="delay"/> seconds.</summary>
     public void PlayWordDelay(string sound, float delay)
     {
         var clip = GetWordByName(sound);
-        if (clip is null)
+        if (clip is null || !SoundIsOn)
         {
             return;
         }

@@ -37,12 +37,7 @@ public sealed class ButtonPop : Component
 
     public void OnButtonPressed()
     {
-        if (!GamePreferences.SoundIsOn(Scene))
-        {
-            return;
-        }
-
-        AudioManager.Instance?.PlaySound(IsBackBtn ? BackSound : IsContinueBtn ? ContinueSound : ClickSound);
+        AudioManager.Of(Scene)?.PlaySound(IsBackBtn ? BackSound : IsContinueBtn ? ContinueSound : ClickSound);
     }
 
 }

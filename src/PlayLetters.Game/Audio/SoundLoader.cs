@@ -5,7 +5,7 @@ namespace PlayLetters.Game.Audio;
 /// <summary>For scene buttons: play an effect by name (no sound gate) or toggle the effects.</summary>
 public sealed class SoundLoader : Component
 {
-    public void PlaySound(string sound) => AudioManager.Instance?.PlaySound(sound);
+    public void PlaySound(string sound) => AudioManager.Of(Scene)?.PlaySound(sound);
 
     public void MuteUnmute() => AudioManager.Instance?.MuteSFX();
 }

@@ -128,11 +128,21 @@ public sealed class DemoBot : IInputSource
         yield return true;
     }
 
+    /// <summary>Each mode's own demo part, in menu order, from the mode table the level manager holds.</summary>
     private IEnumerator<bool> Plan()
     {
-        foreach (bool frame in new FindLetterDemo(this).Play())
+        var modes = Scene.Services.Get<Flow.LevelManager>()?.Modes ?? [];
+        foreach (var row in modes)
         {
-            yield return frame;
+            if (row.Demo is null)
+            {
+                continue;
+            }
+
+            foreach (bool frame in row.Demo(this))
+            {
+                yield return frame;
+            }
         }
     }
 }

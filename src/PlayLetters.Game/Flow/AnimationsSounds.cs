@@ -1,5 +1,6 @@
 using PlayLetters.Engine.Audio;
 using PlayLetters.Engine.Scene;
+using PlayLetters.Game.Audio;
 
 namespace PlayLetters.Game.Flow;
 
@@ -20,12 +21,12 @@ public sealed class AnimationsSounds : Component
 
     private void PlayLine(int index)
     {
-        if (!GamePreferences.SoundIsOn(Scene) || Source is null)
+        if (Source is null)
         {
             return;
         }
 
         Source.Clip = SoundList[index];
-        Source.Play();
+        AudioManager.Of(Scene)?.Play(Source);
     }
 }

@@ -8,7 +8,7 @@ public sealed class CatMaleTouch : Component
     public LevelManager LevelManager { get; set; } = null!;
 
     protected override void OnFirstFrame() =>
-        LevelManager = Scene.FindWithTag(GameTags.LevelManager)!.GetComponent<LevelManager>()!;
+        LevelManager = this.Service<LevelManager>();
 
     protected override void OnPress() => OnMaleCatClick();
 

@@ -11,7 +11,7 @@ namespace PlayLetters.Game.Flow;
 /// The spine of the game (tag "LevelManager"): which mode is played, the mode roots it instantiates, the letter and
 /// case the modes choose, and the two guide cats it sends reactions to.
 /// </summary>
-public sealed class LevelManager : Component
+public sealed partial class LevelManager : Component
 {
     /// <summary>Mode being played: 1 Scramble, 2 FindLetter, 3 Shoot, 4 Connect, 5 Tracing; 0 for none.</summary>
     public int CurrentLevel { get; set; }
@@ -41,16 +41,11 @@ public sealed class LevelManager : Component
 
     public SceneObject FemaleAnim { get; set; } = null!;
 
-    public void LoadLevel() => Instantiate();
+    /// <summary>Makes the root of the mode <see cref="CurrentLevel"/> names, as the menu's transition asks.</summary>
+    public void LoadLevel() => MakeRoot();
 
-    public SceneObject LoadCurrentLevel() => Instantiate();
-
-    /// <summary>Replaces the current mode root (tag "Element") with a fresh one of the same mode.</summary>
-    public void ReloadLevel()
-    {
-        Scene.FindWithTag(GameTags.Element)?.Remove();
-        Instantiate();
-    }
+    /// <summary>A fresh root of the running mode in place of the old one (see <see cref="RestartMode"/>).</summary>
+    public void ReloadLevel() => RestartMode();
 
     public void PlayPointing()
     {
@@ -111,16 +106,6 @@ public sealed class LevelManager : Component
     public void TurnFemaleOn() => Switch(FemaleAnim, true);
 
     public void TurnFemaleOff() => Switch(FemaleAnim, false);
-
-    private SceneObject Instantiate()
-    {
-        if (CurrentLevel < 1 || CurrentLevel > Elements.Length)
-        {
-            throw new ArgumentOutOfRangeException(nameof(CurrentLevel), CurrentLevel, $"no mode root for mode {CurrentLevel}");
-        }
-
-        return Scene.Instantiate(Elements[CurrentLevel - 1]);
-    }
 
     private bool SendMale(string trigger) => Send(MaleAnim, trigger);
 

@@ -2,13 +2,14 @@ using PlayLetters.Engine.Animation;
 using PlayLetters.Engine.Audio;
 using PlayLetters.Engine.Scene;
 using PlayLetters.Engine.UI;
+using PlayLetters.Game.Audio;
 
 namespace PlayLetters.Game.Flow;
 
 /// <summary>The mode-selection menu: a mode button calls <see cref="LoadOnClick"/> with the mode's name.</summary>
 public sealed class LevelSelector : Component
 {
-    public TransitionTrigger TransitionStarter { get; set; } = null!;
+    private readonly List<SceneObject> _found = [];
 
     public Canvas MenuCanvas { get; set; } = null!;
 
@@ -16,44 +17,40 @@ public sealed class LevelSelector : Component
 
     public SceneObject[] BackgroundElements { get; set; } = [];
 
+    /// <summary>The menu's click; it lives outside the menu, which hides on the same frame.</summary>
     public AudioSource? AudioSource { get; set; }
 
     public Animator TransitionAnimator { get; set; } = null!;
 
     public CameraResolutionAdjust CameraFit { get; set; } = null!;
 
-    private readonly List<SceneObject> _found = [];
-
     protected override void OnCreate()
     {
-        LevelManager = Scene.FindWithTag(GameTags.Model)!.GetComponent<Model>()!.LevelManager;
+        LevelManager = this.Service<LevelManager>();
+        this.Required(MenuCanvas, nameof(MenuCanvas));
+        this.Required(TransitionAnimator, nameof(TransitionAnimator));
+        this.Required(CameraFit, nameof(CameraFit));
         Scene.FindAllWithTag(GameTags.Background, _found);
         BackgroundElements = [.. _found];
-        TransitionStarter = TransitionAnimator.SceneObject.GetComponent<TransitionTrigger>()!;
-        CameraFit = Scene.MainCamera!.GetComponent<CameraResolutionAdjust>()!;
     }
 
+    /// <summary>Starts the mode of the table row named <paramref name="name"/>; any other name does nothing.</summary>
     public void LoadOnClick(string? name)
     {
-        switch (name)
+        if (ModeTableRow(name) is not { } row)
         {
-            case "Scramble":
-                Start(1, guidesOn: true, upperCase: false, resetCamera: true);
-                break;
-            case "FindLetter":
-                Start(2, guidesOn: false, upperCase: false, resetCamera: false);
-                break;
-            case "Shoot":
-                Start(3, guidesOn: false, upperCase: false, resetCamera: false);
-                break;
-            case "Connect":
-                Start(4, guidesOn: true, upperCase: false, resetCamera: false);
-                break;
-            case "Tracing":
-                Start(5, guidesOn: false, upperCase: true, resetCamera: true);
-                break;
-            default:
-                return;
+            return;
+        }
+
+        // What the row asks of guides and case comes first: the new mode root already sees it at its creation.
+        LevelManager.EnterMode(row);
+        if (row.Camera == ModeCamera.Reset)
+        {
+            CameraFit.ResolutionReset();
+        }
+        else
+        {
+            CameraFit.ResolutionCheck();
         }
 
         foreach (var element in BackgroundElements)
@@ -61,9 +58,9 @@ public sealed class LevelSelector : Component
             element.GetComponent<BGParallax>()?.PauseScroll();
         }
 
-        if (AudioSource is not null && GamePreferences.SoundIsOn(Scene))
+        if (AudioSource is not null)
         {
-            AudioSource.Play();
+            AudioManager.Of(Scene)?.Play(AudioSource);
         }
 
         TransitionIntoNext();
@@ -72,29 +69,16 @@ public sealed class LevelSelector : Component
 
     public void TransitionIntoNext() => TransitionAnimator.SetTrigger(Transition.TriggerName);
 
-    /// <summary>The mode's own steps, in the order the new mode root relies on: it already sees them at its creation.</summary>
-    private void Start(int level, bool guidesOn, bool upperCase, bool resetCamera)
+    private ModeRow? ModeTableRow(string? name)
     {
-        LevelManager.CurrentLevel = level;
-        if (guidesOn)
+        foreach (var row in LevelManager.Modes)
         {
-            LevelManager.TurnMaleOn();
-            LevelManager.TurnFemaleOn();
+            if (row.Name == name)
+            {
+                return row;
+            }
         }
 
-        if (upperCase)
-        {
-            LevelManager.IsUpper = true;
-        }
-
-        TransitionStarter.SetLevelLoad();
-        if (resetCamera)
-        {
-            CameraFit.ResolutionReset();
-        }
-        else
-        {
-            CameraFit.ResolutionCheck();
-        }
+        return null;
     }
 }

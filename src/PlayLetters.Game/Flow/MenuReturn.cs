@@ -1,26 +1,10 @@
-using PlayLetters.Engine.Animation;
 using PlayLetters.Engine.Scene;
 
 namespace PlayLetters.Game.Flow;
 
-/// <summary>The common way back to the menu: the mode root goes, the menu and the scrolling scenery come back,
-/// the guides leave and the transition plays.</summary>
+/// <summary>What returning to the menu does besides leaving the mode (see <see cref="LevelManager.LeaveMode"/>).</summary>
 public static class MenuReturn
 {
-    public static void FromMode(Scene scene, SceneObject modeRoot)
-    {
-        ArgumentNullException.ThrowIfNull(scene);
-        ArgumentNullException.ThrowIfNull(modeRoot);
-        var levelManager = scene.FindWithTag(GameTags.LevelManager)!.GetComponent<LevelManager>()!;
-        levelManager.CurrentLevel = 0;
-        modeRoot.Remove();
-        levelManager.MenuCanvas.SceneObject.SetActive(true);
-        scene.FindWithTag(GameTags.TransitionPanel)?.GetComponent<Animator>()?.SetTrigger(Transition.TriggerName);
-        levelManager.TurnMaleOff();
-        levelManager.TurnFemaleOff();
-        ResumeBackground(scene);
-    }
-
     /// <summary>Every "BG" element scrolls again at its own speed in its own direction.</summary>
     public static void ResumeBackground(Scene scene)
     {

@@ -9,7 +9,7 @@ public sealed class TransitionTrigger : Component
 
     protected override void OnCreate()
     {
-        LevelManager = Scene.FindWithTag(GameTags.LevelManager)!.GetComponent<LevelManager>()!;
+        LevelManager = this.Service<LevelManager>();
     }
 
     public void SetLevelLoad() => LevelManager.LoadLevel();

@@ -14,11 +14,11 @@ public sealed class UpperOrLower : Component
     public SceneObject GameContainer { get; set; } = null!;
 
     protected override void OnFirstFrame() =>
-        LevelManager = Scene.FindWithTag(GameTags.LevelManager)!.GetComponent<LevelManager>()!;
+        LevelManager = this.Service<LevelManager>();
 
     public void OnClick(bool isUpper)
     {
-        LevelManager ??= Scene.FindWithTag(GameTags.LevelManager)!.GetComponent<LevelManager>()!;
+        LevelManager ??= this.Service<LevelManager>();
         LevelManager.IsUpper = isUpper;
         LevelManager.TurnMaleOn();
         LevelManager.TurnFemaleOn();
@@ -26,15 +26,15 @@ public sealed class UpperOrLower : Component
         Parent.SetActive(false);
     }
 
-    /// <summary>Starts a fresh game of the current mode in the given case without showing the case panel.</summary>
-    public static void ResetClick(Scene scene, bool isUpper)
+    /// <summary>Starts a fresh game of the running mode in the given case without showing the case panel: the mode
+    /// restarts through its one way, then child 0 of the new root (the game) comes on and child 1 (this panel) goes.</summary>
+    public static void ResetClick(LevelManager levelManager, bool isUpper)
     {
-        ArgumentNullException.ThrowIfNull(scene);
-        var levelManager = scene.FindWithTag(GameTags.LevelManager)!.GetComponent<LevelManager>()!;
+        ArgumentNullException.ThrowIfNull(levelManager);
         levelManager.IsUpper = isUpper;
         levelManager.TurnMaleOn();
         levelManager.TurnFemaleOn();
-        var root = levelManager.LoadCurrentLevel();
+        var root = levelManager.RestartMode();
         root.GetChild(0).SetActive(true);
         root.GetChild(1).SetActive(false);
     }

@@ -14,7 +14,7 @@ public sealed class UpperOrLowerOnClick : Component
     public LevelManager LevelManager { get; set; } = null!;
 
     protected override void OnCreate() =>
-        LevelManager = Scene.FindWithTag(GameTags.LevelManager)!.GetComponent<LevelManager>()!;
+        LevelManager = this.Service<LevelManager>();
 
     public void UpperOrLower(string? upperOrLower)
     {

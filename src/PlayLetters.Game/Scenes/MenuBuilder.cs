@@ -6,16 +6,16 @@ using PlayLetters.Engine.Scene;
 using PlayLetters.Engine.UI;
 using PlayLetters.Game.Assets;
 using PlayLetters.Game.Flow;
+using PlayLetters.Game.UI;
 
 namespace PlayLetters.Game.Scenes;
 
 /// <summary>The mode-selection menu: the title, five picture tiles with their names, and the settings button.</summary>
 public static class MenuBuilder
 {
-    public static readonly string[] ModeNames = ["Scramble", "FindLetter", "Shoot", "Connect", "Tracing"];
-
     private const float TileSize = 300f;
     private const float TileGap = 56f;
+    private const float RowWidth = 1800f;
     private const float TileY = -40f;
     private const float NameFontSize = 44f;
 
@@ -26,25 +26,27 @@ public static class MenuBuilder
         "<color=#E63946>e</color><color=#FF9F1C>r</color><color=#3A86FF>s</color>";
 
     /// <summary>The menu canvas; <paramref name="click"/> must live outside it, because hiding the menu would cut the click off.</summary>
-    public static Canvas Build(Scene scene, SceneObject parent, GameContent content, Animator transition, AudioSource click, Action openSettings)
+    public static Canvas Build(Scene scene, SceneObject parent, GameContent content, IReadOnlyList<ModeRow> modes, Animator transition, CameraResolutionAdjust cameraFit, AudioSource click, Action openSettings)
     {
         var menu = UiFactory.Canvas(scene, "Menu", sortOrder: 10, parent);
         var canvas = menu.GetComponent<Canvas>()!;
-        var selector = menu.AddComponent(new LevelSelector { TransitionAnimator = transition, MenuCanvas = canvas, AudioSource = click });
+        var selector = menu.AddComponent(new LevelSelector { TransitionAnimator = transition, MenuCanvas = canvas, AudioSource = click, CameraFit = cameraFit });
 
         UiFactory.Text(scene, menu, "Title", Title, 150f, UiFactory.Top, new Vector2(0f, -150f), new Vector2(1400f, 200f));
 
-        float step = TileSize + TileGap;
-        for (int i = 0; i < ModeNames.Length; i++)
+        // One row of tiles across the reference width, smaller when the table holds more modes than five fit.
+        float tile = MathF.Min(TileSize, (RowWidth / modes.Count) - TileGap);
+        float step = tile + TileGap;
+        for (int i = 0; i < modes.Count; i++)
         {
-            string mode = ModeNames[i];
-            float x = (i - ((ModeNames.Length - 1) / 2f)) * step;
-            UiFactory.Button(scene, menu, mode, content.Art.Get("Menu/" + mode), UiFactory.Centre, new Vector2(x, TileY), new Vector2(TileSize, TileSize), () => selector.LoadOnClick(mode));
-            var label = new Vector2(x, TileY - (TileSize / 2f) - 56f);
-            var pill = UiFactory.Image(scene, menu, mode + " Label", content.Art.Get("UI/ButtonBase"), UiFactory.Centre, label, new Vector2(TileSize + 30f, 84f), Color.FromRgb(0xFFF4DC));
+            string mode = modes[i].Name;
+            float x = (i - ((modes.Count - 1) / 2f)) * step;
+            UiFactory.Button(scene, menu, mode, content.Art.Get(modes[i].MenuArt), UiFactory.Centre, new Vector2(x, TileY), new Vector2(tile, tile), () => selector.LoadOnClick(mode));
+            var label = new Vector2(x, TileY - (tile / 2f) - 56f);
+            var pill = UiFactory.Image(scene, menu, mode + " Label", content.Art.Get("UI/ButtonBase"), UiFactory.Centre, label, new Vector2(tile + 30f, 84f), Color.FromRgb(0xFFF4DC));
             pill.PreserveAspect = false;
             pill.RaycastTarget = false;
-            UiFactory.Text(scene, menu, mode + " Name", mode, NameFontSize, UiFactory.Centre, label, new Vector2(TileSize + 30f, 84f));
+            UiFactory.Text(scene, menu, mode + " Name", mode, NameFontSize * (tile / TileSize), UiFactory.Centre, label, new Vector2(tile + 30f, 84f));
         }
 
         UiFactory.Button(scene, menu, "Settings", content.Art.Get("Icons/Settings"), UiFactory.TopRight, new Vector2(-110f, -110f), new Vector2(140f, 140f), openSettings);

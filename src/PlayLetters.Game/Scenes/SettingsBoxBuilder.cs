@@ -3,6 +3,7 @@ using PlayLetters.Engine.Rendering;
 using PlayLetters.Engine.Scene;
 using PlayLetters.Game.Assets;
 using PlayLetters.Game.Audio;
+using PlayLetters.Game.UI;
 
 namespace PlayLetters.Game.Scenes;
 

@@ -5,6 +5,7 @@ using PlayLetters.Engine.Scene;
 using PlayLetters.Game.Assets;
 using PlayLetters.Game.Audio;
 using PlayLetters.Game.Flow;
+using PlayLetters.Game.Modes;
 
 namespace PlayLetters.Game.Scenes;
 
@@ -14,7 +15,7 @@ namespace PlayLetters.Game.Scenes;
 /// menu, the audio manager and the settings box. The remote settings and the rating prompt get their own objects
 /// in their own issue; <see cref="Model.RateUsPanel"/> is an empty place for now.
 /// </summary>
-public sealed class StartSceneTemplate(GameContent content) : Template
+public sealed class StartSceneTemplate(GameContent content, IReadOnlyList<ModeRow>? modes = null) : Template
 {
     public override string Name => "Start Scene";
 
@@ -30,7 +31,7 @@ public sealed class StartSceneTemplate(GameContent content) : Template
         cameraObject.Tag = Camera.MainCameraTag;
         cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         cameraObject.AddComponent(new Camera { OrthographicSize = CameraResolutionAdjust.ResetSize, BackgroundColor = SkyColor });
-        cameraObject.AddComponent<CameraResolutionAdjust>();
+        var cameraFit = cameraObject.AddComponent<CameraResolutionAdjust>();
         cameraObject.AddComponent<CameraShake>();
 
         BackgroundBuilder.Build(scene, art).SetParent(root, worldPositionStays: false);
@@ -54,7 +55,9 @@ public sealed class StartSceneTemplate(GameContent content) : Template
         var levelManager = levelObject.AddComponent(new LevelManager());
         var model = scene.CreateObject("Model", root);
         model.Tag = GameTags.Model;
-        model.AddComponent(new Model { LevelManager = levelManager, RateUsPanel = rating });
+        var state = model.AddComponent(new Model { LevelManager = levelManager, RateUsPanel = rating });
+        scene.Services.Set(levelManager);
+        scene.Services.Set(state);
 
         var male = GuideBuilder.BuildMale(scene, content);
         male.SetParent(levelObject, worldPositionStays: false);
@@ -64,21 +67,18 @@ public sealed class StartSceneTemplate(GameContent content) : Template
         female.SetActive(false);
         levelManager.MaleAnim = male;
         levelManager.FemaleAnim = female;
-        levelManager.Elements = [.. MenuBuilder.ModeNames.Select(name => ModeRoot(name, content))];
+        var rows = modes ?? ModeTable.Rows;
+        levelManager.Modes = rows;
+        levelManager.Elements = [.. rows.Select(row => row.Root(content))];
 
         var transition = TransitionPanelBuilder.Build(scene);
         transition.SetParent(root, worldPositionStays: false);
 
         var settings = SettingsBoxBuilder.Build(scene, root, art);
         var click = scene.CreateObject("Menu Click Player", audio).AddComponent(new AudioSource { Clip = content.Audio.SoundList.GetSoundByName("MenuSelect") });
-        var menu = MenuBuilder.Build(scene, root, content, transition.GetComponent<Engine.Animation.Animator>()!, click, () => settings.SetActive(true));
+        var transitionAnimator = transition.GetComponent<Engine.Animation.Animator>()!;
+        levelManager.TransitionAnimator = transitionAnimator;
+        var menu = MenuBuilder.Build(scene, root, content, rows, transitionAnimator, cameraFit, click, () => settings.SetActive(true));
         levelManager.MenuCanvas = menu;
     }
-
-    /// <summary>The mode's own root where it is built, else a placeholder that leads back to the menu.</summary>
-    private static Template ModeRoot(string name, GameContent content) => name switch
-    {
-        FindLetterRoot.ModeName => new FindLetterRoot(content),
-        _ => new PlaceholderModeRoot(name, content.Art),
-    };
 }

@@ -9,7 +9,7 @@ public sealed class SoakRun
     {
         Scene = scene;
         scene.InputSource = Monkey;
-        scene.AddSystem(SceneStage.AfterInput, Recorder);
+        scene.AddSystem(SceneStage.AfterInput, Recorder, SystemOrder.Game);
     }
 
     public Scene Scene { get; }

@@ -97,7 +97,7 @@ public class MenuTests
     {
         var game = new StartSceneFixture();
         game.Click("FindLetter");
-        game.Click(Game.Scenes.FindLetterRoot.CaseBackButton);
+        game.Click(Game.Modes.FindLetter.FindLetterRoot.CaseBackButton);
         game.Host.Step();
 
         Assert.True(game.Menu.ActiveSelf);

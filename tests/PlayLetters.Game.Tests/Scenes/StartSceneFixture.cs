@@ -1,5 +1,6 @@
 using System.Numerics;
 using PlayLetters.Engine.Audio;
+using PlayLetters.Engine.Diagnostics;
 using PlayLetters.Engine.Hosting;
 using PlayLetters.Engine.Scene;
 using PlayLetters.Engine.Services;
@@ -10,7 +11,10 @@ using PlayLetters.Game.Scenes;
 
 namespace PlayLetters.Game.Tests.Scenes;
 
-/// <summary>The real start scene in a headless host, with a recording sound device and in-memory preferences.</summary>
+/// <summary>
+/// The real start scene in a headless host, with a recording sound device and in-memory preferences. An error the
+/// scene logs fails the test at once, unless the test said it expects errors.
+/// </summary>
 internal sealed class StartSceneFixture
 {
     private static readonly Lazy<GameContent> SharedContent = new(() => GameContent.Load(GameContent.DefaultRoot, new RecordingAudioDevice()));
@@ -24,11 +28,21 @@ internal sealed class StartSceneFixture
         preferences?.Invoke(Preferences);
         Scene.Services.Set(Preferences);
         Scene.Trace.KeepInMemory();
+        Scene.Errors.Reported += OnError;
         Root = StartScene.Build(Scene, content ?? SharedContent.Value);
         Host.Step();
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>Set by a test that provokes errors on purpose.</summary>
+    public bool ErrorsExpected { get; private set; }
+
+    public StartSceneFixture ExpectErrors()
+    {
+        ErrorsExpected = true;
+        return this;
+    }
 
     public Scene Scene => Host.Scene;
 
@@ -56,6 +70,14 @@ internal sealed class StartSceneFixture
         Host.Step();
         Host.Input.Up(0, centre);
         Host.Step();
+    }
+
+    private void OnError(ErrorEntry error)
+    {
+        if (!ErrorsExpected)
+        {
+            throw new UnexpectedSceneErrorException($"the scene logged an error: {error.Source} {error.Step}: {error.Message}", error.Exception);
+        }
     }
 
     public List<string> Triggers() =>

@@ -20,7 +20,7 @@ public class SoakRecorderTests
         var host = new HeadlessHost();
         var scene = host.Scene;
         var recorder = new SoakRecorder();
-        scene.AddSystem(SceneStage.AfterInput, recorder);
+        scene.AddSystem(SceneStage.AfterInput, recorder, SystemOrder.Game);
         var menu = scene.CreateObject("Menu");
         scene.CreateObject("Title", menu);
         scene.CreateObject("Tile", menu);

@@ -77,6 +77,7 @@ public class SoakTests
         var game = new StartSceneFixture(seed);
         if (fault is { } kind)
         {
+            game.ExpectErrors();
             game.Scene.CreateObject("Planted").AddComponent(new PlantedFault { Fault = kind });
         }
 

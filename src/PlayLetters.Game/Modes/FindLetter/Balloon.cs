@@ -26,8 +26,7 @@ public sealed class Balloon : Component
 
     protected override void OnCreate()
     {
-        var levelManager = Scene.FindWithTag(GameTags.LevelManager)!.GetComponent<LevelManager>()!;
-        Manager = levelManager.CurrentManager!.GetComponent<Manager>()!;
+        this.Required(Manager, nameof(Manager));
         SpriteList = Manager.AlphabetList;
 
         var colors = Manager.BalloonColors;

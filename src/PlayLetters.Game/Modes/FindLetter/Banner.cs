@@ -10,10 +10,9 @@ public sealed class Banner : Component
     public const string Prompt = "Choose Letter ";
     public const string LetterColor = "#FE4E00";
 
-    protected override void OnFirstFrame()
-    {
-        var levelManager = Scene.FindWithTag(GameTags.LevelManager)!.GetComponent<LevelManager>()!;
-        var manager = levelManager.CurrentManager!.GetComponent<Manager>()!;
-        GetComponent<UiText>()!.Text = Prompt + "<color=" + LetterColor + ">" + manager.ChosenLetter?.Name + "</color>";
-    }
+    /// <summary>The game this header names the letter of; set by the builder.</summary>
+    public Manager Manager { get; set; } = null!;
+
+    protected override void OnFirstFrame() =>
+        GetComponent<UiText>()!.Text = Prompt + "<color=" + LetterColor + ">" + this.Required(Manager, nameof(Manager)).ChosenLetter?.Name + "</color>";
 }

@@ -7,14 +7,9 @@ namespace PlayLetters.Game.Modes.FindLetter;
 /// <summary>On an image of the end screen: shows the letter the child found.</summary>
 public sealed class LetterEnd : Component
 {
-    public LevelManager LevelManager { get; set; } = null!;
-
+    /// <summary>The game whose letter this shows; set by the builder.</summary>
     public Manager Manager { get; set; } = null!;
 
-    protected override void OnFirstFrame()
-    {
-        LevelManager = Scene.FindWithTag(GameTags.LevelManager)!.GetComponent<LevelManager>()!;
-        Manager = LevelManager.CurrentManager!.GetComponent<Manager>()!;
-        GetComponent<UiImage>()!.Sprite = Manager.ChosenLetter;
-    }
+    protected override void OnFirstFrame() =>
+        GetComponent<UiImage>()!.Sprite = this.Required(Manager, nameof(Manager)).ChosenLetter;
 }

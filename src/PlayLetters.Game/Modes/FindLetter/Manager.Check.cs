@@ -37,15 +37,13 @@ public sealed partial class Manager
         if (right)
         {
             ColliderSwitch(On, selected, null);
-            if (GamePreferences.SoundIsOn(Scene))
-            {
-                AudioManager.Instance?.PlayLetter(ChosenLetter!.Name.ToUpperInvariant());
-                CompleteSource.Play();
-            }
+            var audio = AudioManager.Of(Scene);
+            audio?.PlayLetter(ChosenLetter!.Name.ToUpperInvariant());
+            audio?.Play(CompleteSource);
 
             IsDone = true;
             LevelManager.PlayCongrats();
-            Scene.FindWithTag(GameTags.Model)?.GetComponent<Model>()?.UserWonGame();
+            this.Service<Model>().UserWonGame();
             Scene.Trace.Write("win", "mode", "FindLetter");
         }
         else

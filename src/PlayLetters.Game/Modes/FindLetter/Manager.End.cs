@@ -16,11 +16,12 @@ public sealed partial class Manager
     public const float BackgroundSeconds = 1f;
     public const float WordDelay = 1f;
 
+    private bool _endShown;
+
     /// <summary>
-    /// The end display, every frame once the game is won: the balloons and the playing canvases go, and the word
-    /// panel, the end buttons and the dark background are eased anew each frame towards their end state, so they
-    /// settle there whatever came before. The word is spoken once, on the first frame with sound on after the word
-    /// panel picked it.
+    /// Once the game is won: on the first frame the balloons and the playing canvases go, and the word panel, the end
+    /// buttons and the dark background start their eases to their end state. The word is spoken once, on the first
+    /// frame with sound on after the word panel picked it.
     /// </summary>
     protected override void OnFrame()
     {
@@ -29,6 +30,21 @@ public sealed partial class Manager
             return;
         }
 
+        if (!_endShown)
+        {
+            _endShown = true;
+            ShowEnd();
+        }
+
+        if (!WordWasSaid && AudioManager.Of(Scene) is { SoundIsOn: true } audio && Word() is { Length: > 0 } word)
+        {
+            audio.PlayWordDelay(word, WordDelay);
+            WordWasSaid = true;
+        }
+    }
+
+    private void ShowEnd()
+    {
         foreach (var balloon in Selectables)
         {
             balloon.SetActive(false);
@@ -52,12 +68,6 @@ public sealed partial class Manager
 
         EndBackground.FadeTo(BackgroundAlpha, BackgroundSeconds);
         PauseCanvas.SetActive(false);
-
-        if (GamePreferences.SoundIsOn(Scene) && !WordWasSaid && Word() is { Length: > 0 } word)
-        {
-            AudioManager.Instance?.PlayWordDelay(word, WordDelay);
-            WordWasSaid = true;
-        }
     }
 
     private string? Word() =>

@@ -124,8 +124,11 @@ public sealed partial class Manager : Component
     protected override void OnCreate()
     {
         // First, so every balloon made during the layout reaches this manager.
-        LevelManager = Scene.FindWithTag(GameTags.LevelManager)!.GetComponent<LevelManager>()!;
+        LevelManager = this.Service<LevelManager>();
         LevelManager.CurrentManager = SceneObject;
+        this.Required(Balloon, nameof(Balloon));
+        this.Required(InstanceContainer, nameof(InstanceContainer));
+        this.Required(EndButtonsContainer, nameof(EndButtonsContainer));
 
         IsUpper = LevelManager.IsUpper;
         AlphabetList = IsUpper == false ? LowerPublicAlphabet : UpperPublicAlphabet;
@@ -138,10 +141,10 @@ public sealed partial class Manager : Component
 
     private void Grid()
     {
-        TopLeft = Scene.Instantiate(Balloon, StartPositions[0], Quaternion.Identity, InstanceContainer);
-        TopRight = Scene.Instantiate(Balloon, StartPositions[1], Quaternion.Identity, InstanceContainer);
-        BottomLeft = Scene.Instantiate(Balloon, StartPositions[2], Quaternion.Identity, InstanceContainer);
-        BottomRight = Scene.Instantiate(Balloon, StartPositions[3], Quaternion.Identity, InstanceContainer);
+        TopLeft = Scene.Instantiate(Balloon, InstanceContainer, StartPositions[0]);
+        TopRight = Scene.Instantiate(Balloon, InstanceContainer, StartPositions[1]);
+        BottomLeft = Scene.Instantiate(Balloon, InstanceContainer, StartPositions[2]);
+        BottomRight = Scene.Instantiate(Balloon, InstanceContainer, StartPositions[3]);
         TakeSelectables();
     }
 
@@ -149,10 +152,7 @@ public sealed partial class Manager : Component
     {
         ChosenLetter = ChosenOptions[Scene.Random.Range(0, ChosenOptions.Count)];
         LevelManager.ChosenLetter = ChosenLetter;
-        if (GamePreferences.SoundIsOn(Scene))
-        {
-            AudioManager.Instance?.PlayLetter(ChosenLetter.Name.ToUpperInvariant());
-        }
+        AudioManager.Of(Scene)?.PlayLetter(ChosenLetter.Name.ToUpperInvariant());
     }
 
     public void MoveBalloons()
@@ -182,12 +182,4 @@ public sealed partial class Manager : Component
     private static Tween Drift(SceneObject balloon) =>
         balloon.Transform.ShakePosition(30f, 0.1f, 1f, 90f, snapping: false, fadeOut: true, ShakeRandomness.Full);
 
-    /// <summary>Stops the finished game before its root is removed or replaced: every tween ends, the word panel goes.</summary>
-    public void ManagerAnnihilation()
-    {
-        Scene.KillAllTweens();
-        Panel?.Remove();
-        Panel = null;
-        EndButtons = null;
-    }
 }

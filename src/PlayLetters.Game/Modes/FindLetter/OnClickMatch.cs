@@ -15,10 +15,9 @@ public sealed class OnClickMatch : Component
     public Transform? First { get; set; }
 
     /// <summary>The game manager's object.</summary>
-    public SceneObject Manager { get; set; } = null!;
+    public Manager Manager { get; set; } = null!;
 
-    protected override void OnFirstFrame() =>
-        Manager = Scene.FindWithTag(GameTags.LevelManager)!.GetComponent<LevelManager>()!.CurrentManager!;
+    protected override void OnCreate() => this.Required(Manager, nameof(Manager));
 
     protected override void OnFrame()
     {
@@ -45,9 +44,8 @@ public sealed class OnClickMatch : Component
                 continue;
             }
 
-            var game = Manager.GetComponent<Manager>()!;
-            game.ColliderSwitch(FindLetter.Manager.Off, null, null);
-            StartRoutine(game.CheckMatching(hit.Transform));
+            Manager.ColliderSwitch(Manager.Off, null, null);
+            StartRoutine(Manager.CheckMatching(hit.Transform));
         }
     }
 }

@@ -2,6 +2,7 @@ using PlayLetters.Engine.Audio;
 using PlayLetters.Engine.Rendering;
 using PlayLetters.Engine.Scene;
 using PlayLetters.Engine.UI;
+using PlayLetters.Game.Audio;
 using PlayLetters.Game.Flow;
 
 namespace PlayLetters.Game.Modes.FindLetter;
@@ -45,7 +46,7 @@ public sealed class WordPanel : Component
 
     protected override void OnFirstFrame()
     {
-        LevelManager = Scene.FindWithTag(GameTags.LevelManager)!.GetComponent<LevelManager>()!;
+        LevelManager = this.Service<LevelManager>();
         Manager = LevelManager.CurrentManager;
         _seen = LevelManager.ChosenLetter;
         Chosen = _seen?.Name.ToUpperInvariant();
@@ -84,9 +85,9 @@ public sealed class WordPanel : Component
             if (clip.Name == letter)
             {
                 LetterAudio.Clip = clip;
-                if (IsShoot && GamePreferences.SoundIsOn(Scene))
+                if (IsShoot)
                 {
-                    LetterAudio.Play();
+                    AudioManager.Of(Scene)?.Play(LetterAudio);
                 }
 
                 break;

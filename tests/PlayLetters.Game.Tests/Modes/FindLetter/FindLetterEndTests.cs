@@ -123,7 +123,7 @@ public class FindLetterEndTests
 
         play.Scene.Find(FindLetterRoot.BackButton)!.GetComponent<BackMatch>()!.BackOnClick();
         Assert.True(container.IsMarkedForRemoval);
-        Assert.Null(play.Manager.Panel);
+        Assert.Null(play.Game.LevelManager.CurrentManager);
         play.Game.Host.Step();
         Assert.True(container.IsRemoved);
         Assert.True(play.Game.Menu.ActiveSelf);

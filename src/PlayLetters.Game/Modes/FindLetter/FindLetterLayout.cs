@@ -1,7 +1,7 @@
 using System.Numerics;
 using PlayLetters.Engine.Rendering;
 
-namespace PlayLetters.Game.Scenes;
+namespace PlayLetters.Game.Modes.FindLetter;
 
 /// <summary>Every place, size and colour of the FindLetter mode root: world units for balloons, reference pixels
 /// (1920 × 1080, y up from the anchor) for the UI.</summary>

@@ -6,10 +6,10 @@ using PlayLetters.Engine.Scene;
 using PlayLetters.Engine.UI;
 using PlayLetters.Game.Assets;
 using PlayLetters.Game.Flow;
-using PlayLetters.Game.Modes.FindLetter;
-using L = PlayLetters.Game.Scenes.FindLetterLayout;
+using L = PlayLetters.Game.Modes.FindLetter.FindLetterLayout;
+using PlayLetters.Game.UI;
 
-namespace PlayLetters.Game.Scenes;
+namespace PlayLetters.Game.Modes.FindLetter;
 
 /// <summary>
 /// The FindLetter mode root: child 0 the game container (its manager inactive until the case is chosen), child 1
@@ -30,7 +30,6 @@ public sealed partial class FindLetterRoot : Template
     private readonly GameContent _content;
     private readonly Sprite[] _upper;
     private readonly Sprite[] _lower;
-    private readonly Template _balloon;
 
     public FindLetterRoot(GameContent content)
     {
@@ -38,7 +37,6 @@ public sealed partial class FindLetterRoot : Template
         _content = content;
         _upper = Letters(content.UpperLetters, 'A');
         _lower = Letters(content.LowerLetters, 'a');
-        _balloon = Create("Balloon", BuildBalloon);
     }
 
     public override string Name => RootName;
@@ -57,7 +55,8 @@ public sealed partial class FindLetterRoot : Template
     {
         var scene = game.Scene;
         var manager = game.AddComponent<Manager>();
-        manager.Balloon = _balloon;
+        // Made per game, so each balloon is handed the manager of its own game.
+        manager.Balloon = Create("Balloon", balloon => BuildBalloon(balloon, manager));
         manager.UpperPublicAlphabet = _upper;
         manager.LowerPublicAlphabet = _lower;
         manager.InstanceContainer = scene.CreateObject("Balloons", game);
@@ -75,12 +74,12 @@ public sealed partial class FindLetterRoot : Template
         manager.LetterList = _content.Audio.SoundList.AlphabetClips;
         manager.WordList = _content.Audio.SoundList.WordClips;
 
-        manager.PlayCanvas = BuildHeader(game);
+        manager.PlayCanvas = BuildHeader(game, manager);
         manager.PauseCanvas = BuildPause(game);
         BuildEnd(game, manager);
     }
 
-    private Canvas BuildHeader(SceneObject game)
+    private Canvas BuildHeader(SceneObject game, Manager manager)
     {
         var scene = game.Scene;
         var canvas = UiFactory.Canvas(scene, "PlayCanvas", L.PlayCanvasOrder, game);
@@ -90,7 +89,7 @@ public sealed partial class FindLetterRoot : Template
         var text = scene.CreateObject("HeaderText", header.SceneObject);
         UiFactory.Stretch(text);
         text.AddComponent(new UiText { Text = Banner.Prompt, FontSize = L.HeaderFontSize, Color = UiFactory.Ink, RaycastTarget = false });
-        text.AddComponent<Banner>();
+        text.AddComponent(new Banner { Manager = manager });
         return canvas.GetComponent<Canvas>()!;
     }
 
@@ -120,7 +119,7 @@ public sealed partial class FindLetterRoot : Template
         CaseButton(canvas, LowerButton, "a", L.LowerPosition, L.LowerTint, () => choice.OnClick(false));
         // A child who opened the wrong game can leave before choosing.
         UiFactory.Button(scene, canvas, CaseBackButton, _content.Art.Get("Icons/Back"), UiFactory.TopLeft, L.PausePosition, L.IconSize,
-            () => MenuReturn.FromMode(scene, root), ButtonKind.Back);
+            () => scene.Services.Require<LevelManager>().LeaveMode(), ButtonKind.Back);
         return canvas;
     }
 
@@ -165,7 +164,7 @@ public sealed partial class FindLetterRoot : Template
         return null;
     }
 
-    private void BuildBalloon(SceneObject balloon)
+    private void BuildBalloon(SceneObject balloon, Manager manager)
     {
         var scene = balloon.Scene;
         balloon.Tag = GameTags.Selectable;
@@ -173,8 +172,8 @@ public sealed partial class FindLetterRoot : Template
         body.Sprite = BalloonPart("Body");
         body.SortingOrder = L.BodyOrder;
         balloon.AddComponent<CircleCollider2D>().Radius = L.BalloonRadius;
-        balloon.AddComponent<Balloon>();
-        balloon.AddComponent<OnClickMatch>();
+        balloon.AddComponent(new Balloon { Manager = manager });
+        balloon.AddComponent(new OnClickMatch { Manager = manager });
 
         var letter = scene.CreateObject("Letter", balloon);
         letter.Transform.LocalScale = new Vector3(L.LetterScale, L.LetterScale, 1f);

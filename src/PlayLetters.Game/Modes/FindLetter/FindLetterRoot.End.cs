@@ -3,10 +3,10 @@ using PlayLetters.Engine.Audio;
 using PlayLetters.Engine.Rendering;
 using PlayLetters.Engine.Scene;
 using PlayLetters.Engine.UI;
-using PlayLetters.Game.Modes.FindLetter;
-using L = PlayLetters.Game.Scenes.FindLetterLayout;
+using L = PlayLetters.Game.Modes.FindLetter.FindLetterLayout;
+using PlayLetters.Game.UI;
 
-namespace PlayLetters.Game.Scenes;
+namespace PlayLetters.Game.Modes.FindLetter;
 
 public sealed partial class FindLetterRoot
 {
@@ -14,7 +14,6 @@ public sealed partial class FindLetterRoot
     private void BuildEnd(SceneObject game, Manager manager)
     {
         var scene = game.Scene;
-        var root = game.Parent!;
         var canvas = UiFactory.Canvas(scene, "EndCanvas", L.EndCanvasOrder, game);
 
         var backdrop = scene.CreateObject("EndBackground", canvas);
@@ -45,7 +44,7 @@ public sealed partial class FindLetterRoot
         var letter = UiFactory.Image(scene, card.SceneObject, "FoundLetter", null, UiFactory.Centre, L.EndLetterPosition, L.EndLetterSize);
         letter.PreserveAspect = true;
         letter.RaycastTarget = false;
-        letter.SceneObject.AddComponent<LetterEnd>();
+        letter.SceneObject.AddComponent(new LetterEnd { Manager = manager });
 
         var buttons = scene.CreateObject("EndButtons", canvas);
         UiFactory.Stretch(buttons);
@@ -54,13 +53,11 @@ public sealed partial class FindLetterRoot
 
         var back = EndButton(buttons, BackButton, "Icons/Back", L.BackPosition, ButtonKind.Back);
         var backMatch = back.SceneObject.AddComponent<BackMatch>();
-        backMatch.Parent = root;
         backMatch.BackEvent = backMatch.Back;
         back.Clicked += backMatch.BackOnClick;
 
         var next = EndButton(buttons, ContinueButton, "Icons/Continue", L.ContinuePosition, ButtonKind.Continue);
         var restart = next.SceneObject.AddComponent<RestartMatch>();
-        restart.Parent = root;
         restart.RestartEvent = restart.Continue;
         next.Clicked += restart.RestartOnClick;
 

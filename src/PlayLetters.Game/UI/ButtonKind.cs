@@ -1,4 +1,4 @@
-namespace PlayLetters.Game.Scenes;
+namespace PlayLetters.Game.UI;
 
 /// <summary>Which click a button makes.</summary>
 public enum ButtonKind

@@ -2,8 +2,9 @@ using System.Numerics;
 using PlayLetters.Engine.Scene;
 using PlayLetters.Game.Assets;
 using PlayLetters.Game.Flow;
+using PlayLetters.Game.UI;
 
-namespace PlayLetters.Game.Scenes;
+namespace PlayLetters.Game.Modes;
 
 /// <summary>A mode root for a game that is not built yet: its name, a friendly note and the way back.</summary>
 public sealed class PlaceholderModeRoot(string modeName, ArtLibrary art) : Template
@@ -19,6 +20,6 @@ public sealed class PlaceholderModeRoot(string modeName, ArtLibrary art) : Templ
         UiFactory.Text(scene, canvas, "Mode Name", modeName, 120f, UiFactory.Centre, new Vector2(0f, 140f), new Vector2(900f, 160f));
         UiFactory.Text(scene, canvas, "Note", "Coming soon!", 70f, UiFactory.Centre, new Vector2(0f, -40f), new Vector2(900f, 110f));
         UiFactory.Button(scene, canvas, "Back", art.Get("Icons/Back"), UiFactory.TopLeft, new Vector2(110f, -110f), new Vector2(140f, 140f),
-            () => MenuReturn.FromMode(scene, root), ButtonKind.Back);
+            () => scene.Services.Require<LevelManager>().LeaveMode(), ButtonKind.Back);
     }
 }

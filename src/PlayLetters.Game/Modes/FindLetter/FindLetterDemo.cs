@@ -2,9 +2,9 @@ using PlayLetters.Engine.Rendering;
 using PlayLetters.Engine.Scene;
 using PlayLetters.Engine.UI;
 using PlayLetters.Game.Flow;
-using PlayLetters.Game.Scenes;
+using PlayLetters.Game.Demo;
 
-namespace PlayLetters.Game.Demo;
+namespace PlayLetters.Game.Modes.FindLetter;
 
 /// <summary>
 /// The bot's FindLetter round: from the menu, upper case, one wrong balloon and then the right one, continue,

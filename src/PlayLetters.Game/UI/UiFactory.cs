@@ -4,7 +4,7 @@ using PlayLetters.Engine.Scene;
 using PlayLetters.Engine.UI;
 using PlayLetters.Game.Audio;
 
-namespace PlayLetters.Game.Scenes;
+namespace PlayLetters.Game.UI;
 
 /// <summary>Short builders for the UI shapes every screen repeats: canvases, images, texts and buttons.</summary>
 public static class UiFactory
