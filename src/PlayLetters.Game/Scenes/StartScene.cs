@@ -2,14 +2,16 @@ using PlayLetters.Engine.Rendering;
 using PlayLetters.Engine.Rendering.Text;
 using PlayLetters.Engine.Scene;
 using PlayLetters.Game.Assets;
+using PlayLetters.Game.Flow;
 
 namespace PlayLetters.Game.Scenes;
 
 /// <summary>Builds the one scene the game runs in, with everything it holds from the first frame on.</summary>
 public static class StartScene
 {
-    /// <summary>Gives the scene the game's font and builds the start scene into it; returns the scene's root.</summary>
-    public static SceneObject Build(Scene scene, GameContent content)
+    /// <summary>Gives the scene the game's font and builds the start scene into it, with the modes of
+    /// <paramref name="modes"/> (the game's own table when null); returns the scene's root.</summary>
+    public static SceneObject Build(Scene scene, GameContent content, IReadOnlyList<ModeRow>? modes = null)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(content);
@@ -19,6 +21,6 @@ public static class StartScene
         }
 
         RenderWorld.Of(scene);
-        return scene.Instantiate(new StartSceneTemplate(content));
+        return scene.Instantiate(new StartSceneTemplate(content, modes));
     }
 }

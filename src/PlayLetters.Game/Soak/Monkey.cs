@@ -2,13 +2,16 @@ using System.Numerics;
 using PlayLetters.Engine.Input;
 using PlayLetters.Engine.Maths;
 using PlayLetters.Engine.Scene;
+using PlayLetters.Engine.UI;
+using PlayLetters.Game.Flow;
 
 namespace PlayLetters.Game.Soak;
 
 /// <summary>
 /// Random input the way a small child gives it, for soak runs: taps, drags of any length, long holds, two fingers
 /// at once and bursts of frantic tapping, with pauses between. Now and then a press is aimed at a visible button or
-/// a live collider, so the menu tiles, back buttons and balloons get hit as well as the sky. Every draw comes from
+/// a live collider, so the menu tiles, back buttons and balloons get hit as well as the sky; an aimed press at the
+/// menu goes to the next mode's tile in turn, so every mode is played on every seed. Every draw comes from
 /// the scene's random source, so a seed replays a soak exactly; nothing is allocated per frame.
 /// </summary>
 public sealed class Monkey : IInputSource
@@ -16,6 +19,7 @@ public sealed class Monkey : IInputSource
     private const int FingerCount = 2;
 
     private readonly MonkeyTargets _targets = new();
+    private readonly List<(LevelManager Modes, RectTransform Tile)> _tiles = [];
     private readonly bool[] _active = new bool[FingerCount];
     private readonly Vector2[] _at = new Vector2[FingerCount];
     private readonly Vector2[] _from = new Vector2[FingerCount];
@@ -29,6 +33,7 @@ public sealed class Monkey : IInputSource
     private int _burstLeft;
     private Vector2 _burstCentre;
     private bool _burstAimed;
+    private int _nextTile;
 
     /// <summary>Chance that a gesture starts on a button or collider rather than anywhere.</summary>
     public float AimChance { get; set; } = 0.25f;
@@ -50,6 +55,7 @@ public sealed class Monkey : IInputSource
         {
             _scene = scene;
             _targets.Attach(scene);
+            FindTiles(scene);
         }
 
         if (_frame > _length)
@@ -177,8 +183,44 @@ public sealed class Monkey : IInputSource
     private Vector2 Point(Scene scene, SceneRandom random, out bool aimed)
     {
         var target = Vector2.Zero;
-        aimed = random.Chance(AimChance) && _targets.TryPick(scene, random, out target);
+        aimed = random.Chance(AimChance) && (TryNextTile(out target) || _targets.TryPick(scene, random, out target));
         return aimed ? target : RandomScreenPoint(scene, random);
+    }
+
+    /// <summary>At the menu, the centre of the next mode's tile in table order.</summary>
+    private bool TryNextTile(out Vector2 screen)
+    {
+        screen = default;
+        if (_tiles.Count == 0 || _tiles[0].Modes.CurrentLevel != 0)
+        {
+            return false;
+        }
+
+        var tile = _tiles[_nextTile % _tiles.Count].Tile;
+        if (!tile.SceneObject.ActiveInHierarchy)
+        {
+            return false;
+        }
+
+        _nextTile++;
+        screen = tile.ScreenRect.Center;
+        return true;
+    }
+
+    private void FindTiles(Scene scene)
+    {
+        if (scene.Services.Get<LevelManager>() is not { } levelManager)
+        {
+            return;
+        }
+
+        foreach (var row in levelManager.Modes)
+        {
+            if (UiQuery.Find(scene, row.Name)?.SceneObject.GetComponent<RectTransform>() is { } rect)
+            {
+                _tiles.Add((levelManager, rect));
+            }
+        }
     }
 
     private static Vector2 RandomScreenPoint(Scene scene, SceneRandom random) =>

@@ -3,8 +3,6 @@ namespace PlayLetters.Game.Soak;
 /// <summary>
 /// How far the counts of a soak may rise above what the menu holds. A mode in play brings its own objects, tweens
 /// and routines (the "InPlay" margins); once back at the menu they should all be gone again (the "Menu" margins).
-/// The tween margin is wide because the FindLetter end display starts four eases every frame, each living one to
-/// two seconds, so about 420 are live while it shows; a leak still passes it within seconds.
 /// </summary>
 public sealed record SoakLimits
 {
@@ -14,7 +12,7 @@ public sealed record SoakLimits
 
     public int ObjectsAtMenu { get; init; } = 10;
 
-    public int TweensInPlay { get; init; } = 1000;
+    public int TweensInPlay { get; init; } = 300;
 
     public int TweensAtMenu { get; init; } = 5;
 
@@ -26,4 +24,7 @@ public sealed record SoakLimits
     public int TaggedInPlay { get; init; } = 60;
 
     public int TaggedAtMenu { get; init; }
+
+    /// <summary>A soak at least this long must have played every mode that is built.</summary>
+    public double SecondsToReachEveryMode { get; init; } = 120;
 }

@@ -19,6 +19,7 @@ public sealed class SoakRecorder : ISceneSystem
     private readonly SoakMeasure _tweens = new("tweens");
     private readonly SoakMeasure _routines = new("routines");
     private readonly SoakMeasure[] _tagged;
+    private int[] _modeFrames = [];
     private bool _atMenu;
     private int _errorsSeen;
 
@@ -72,6 +73,7 @@ public sealed class SoakRecorder : ISceneSystem
             Tweens = _tweens.Figures(),
             Routines = _routines.Figures(),
             Tagged = tagged,
+            ModeFrames = ModeFrames(scene),
         };
     }
 
@@ -101,6 +103,46 @@ public sealed class SoakRecorder : ISceneSystem
         }
 
         _found.Clear();
+        CountModeFrame(scene);
+    }
+
+    /// <summary>Frames by <see cref="LevelManager.CurrentLevel"/>; the table is read once, on the first frame.</summary>
+    private void CountModeFrame(Scene scene)
+    {
+        if (scene.Services.Get<LevelManager>() is not { } levelManager)
+        {
+            return;
+        }
+
+        if (_modeFrames.Length != levelManager.Modes.Count + 1)
+        {
+            _modeFrames = new int[levelManager.Modes.Count + 1];
+        }
+
+        int level = levelManager.CurrentLevel;
+        if (level >= 0 && level < _modeFrames.Length)
+        {
+            _modeFrames[level]++;
+        }
+    }
+
+    private SoakModeFrames[] ModeFrames(Scene scene)
+    {
+        var levelManager = scene.Services.Get<LevelManager>();
+        if (levelManager is null || _modeFrames.Length == 0)
+        {
+            return [];
+        }
+
+        var frames = new SoakModeFrames[levelManager.Modes.Count];
+        for (int i = 0; i < frames.Length; i++)
+        {
+            var row = levelManager.Modes[i];
+            bool built = levelManager.Elements.Length > i && levelManager.Elements[i] is not Modes.PlaceholderModeRoot;
+            frames[i] = new SoakModeFrames(row.Name, _modeFrames[row.Number], built);
+        }
+
+        return frames;
     }
 
     private void EndMenuVisit()

@@ -31,6 +31,9 @@ public sealed record SoakReport
     /// <summary>Live objects of each of <see cref="SoakRecorder.Tags"/>, in that order.</summary>
     public IReadOnlyList<SoakFigures> Tagged { get; init; } = [];
 
+    /// <summary>Frames spent in each mode of the table, in table order.</summary>
+    public IReadOnlyList<SoakModeFrames> ModeFrames { get; init; } = [];
+
     /// <summary>Everything that went wrong; empty when the soak passed.</summary>
     public IReadOnlyList<string> Check(SoakLimits? limits = null)
     {
@@ -44,6 +47,17 @@ public sealed record SoakReport
         if (Tagged.Count > 0 && Tagged[0].Peak > limits.MaxElementRoots)
         {
             problems.Add($"{Tagged[0].Peak} mode roots (tag Element) live at once, final {Tagged[0].Final}: a root was left behind");
+        }
+
+        if (Seconds >= limits.SecondsToReachEveryMode)
+        {
+            foreach (var mode in ModeFrames)
+            {
+                if (mode.Built && mode.Frames == 0)
+                {
+                    problems.Add($"{mode.Name} was never played in {Seconds:0} s");
+                }
+            }
         }
 
         Bound(problems, Objects, limits.ObjectsInPlay, limits.ObjectsAtMenu);
@@ -76,6 +90,11 @@ public sealed record SoakReport
         foreach (var tagged in Tagged)
         {
             lines.Add($"soak {tagged}");
+        }
+
+        foreach (var mode in ModeFrames)
+        {
+            lines.Add($"soak frames in {mode.Name}: {mode.Frames}" + (mode.Built ? string.Empty : " (placeholder)"));
         }
 
         var problems = Check(limits);

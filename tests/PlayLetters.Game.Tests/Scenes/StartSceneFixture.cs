@@ -19,7 +19,7 @@ internal sealed class StartSceneFixture
 {
     private static readonly Lazy<GameContent> SharedContent = new(() => GameContent.Load(GameContent.DefaultRoot, new RecordingAudioDevice()));
 
-    public StartSceneFixture(int seed = 1, int width = 1280, int height = 720, Action<Preferences>? preferences = null, GameContent? content = null)
+    public StartSceneFixture(int seed = 1, int width = 1280, int height = 720, Action<Preferences>? preferences = null, GameContent? content = null, IReadOnlyList<ModeRow>? modes = null)
     {
         Host = new HeadlessHost(seed, width, height);
         Audio = new RecordingAudioDevice();
@@ -29,7 +29,7 @@ internal sealed class StartSceneFixture
         Scene.Services.Set(Preferences);
         Scene.Trace.KeepInMemory();
         Scene.Errors.Reported += OnError;
-        Root = StartScene.Build(Scene, content ?? SharedContent.Value);
+        Root = StartScene.Build(Scene, content ?? SharedContent.Value, modes);
         Host.Step();
     }
 

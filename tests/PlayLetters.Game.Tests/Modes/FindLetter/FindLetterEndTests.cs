@@ -27,7 +27,7 @@ public class FindLetterEndTests
         Assert.Equal([panel.Word!], play.SoundsPlayed("delayed"));
         Assert.True(play.Manager.WordWasSaid);
 
-        // Eased anew every frame, everything settles on its end state.
+        // Eased once from the win, everything settles on its end state.
         var container = play.Scene.Find("WordPanelContainer")!.GetComponent<RectTransform>()!;
         Assert.InRange(container.AnchoredPosition.Y, -46f, -44f);
         Assert.InRange(play.Scene.Find(FindLetterRoot.BackButton)!.Transform.LocalScale.X, 0.97f, 1f);
