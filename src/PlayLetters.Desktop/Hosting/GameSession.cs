@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using PlayLetters.Desktop.CommandLine;
+using PlayLetters.Desktop.Platform;
 using PlayLetters.Desktop.Scripting;
 using PlayLetters.Engine.Audio;
 using PlayLetters.Engine.Scene;
@@ -36,6 +37,7 @@ internal sealed class GameSession : IDisposable
 
         Preferences = Preferences.Open(options.ProfileFolder ?? Preferences.DefaultFolder(), Scene.Errors, Scene.Trace);
         Scene.Services.Set(Preferences);
+        OutsideServices.Install(Scene, options, Preferences);
         if (script is not null)
         {
             Script = new ScriptPlayer(script, new UiClickTargets(), log);

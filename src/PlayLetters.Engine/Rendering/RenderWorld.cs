@@ -80,10 +80,13 @@ public sealed partial class RenderWorld : IComponentTracker, ISceneSystem
         }
 
         scene.AddTracker(world);
-        scene.AddSystem(SceneStage.Pointer, new UiPointerSystem(world), SystemOrder.UiPointer);
+        world.Pointer = new UiPointerSystem(world);
+        scene.AddSystem(SceneStage.Pointer, world.Pointer, SystemOrder.UiPointer);
         scene.AddSystem(SceneStage.Late, world, SystemOrder.RenderWorld);
         return world;
     }
+
+    internal UiPointerSystem Pointer { get; private set; } = null!;
 
     /// <summary>Fills <paramref name="into"/> (cleared first) with the renderers to draw, in drawing order.</summary>
     public int CollectWorld(List<Renderer> into)

@@ -33,6 +33,9 @@ public static class UiQuery
         return byLabel;
     }
 
+    /// <summary>The top-most raycast target under a window point, as a press there would meet it; null for none.</summary>
+    public static UiGraphic? HitTest(Scene.Scene scene, Vector2 screen) => Rendering.RenderWorld.Of(scene).Pointer.HitTest(screen);
+
     /// <summary>Clicks the button found by <see cref="Find"/>; false when there is no such interactable button.</summary>
     public static bool Click(Scene.Scene scene, string name) => Find(scene, name) is Button button && button.Click();
 

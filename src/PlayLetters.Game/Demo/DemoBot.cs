@@ -20,6 +20,7 @@ public sealed class DemoBot : IInputSource
     private readonly TextWriter _output;
     private readonly List<Touch> _frameTouches = [];
     private IEnumerator<bool>? _plan;
+    private IEnumerator<bool>? _interruption;
 
     public DemoBot(TextWriter output)
     {
@@ -43,8 +44,19 @@ public sealed class DemoBot : IInputSource
         _frameTouches.Clear();
         if (!IsFinished)
         {
-            _plan ??= Plan();
-            IsFinished = !_plan.MoveNext();
+            _interruption ??= RatingPromptShows() ? DismissRating().GetEnumerator() : null;
+            if (_interruption is not null)
+            {
+                if (!_interruption.MoveNext())
+                {
+                    _interruption = null;
+                }
+            }
+            else
+            {
+                _plan ??= Plan();
+                IsFinished = !_plan.MoveNext();
+            }
         }
 
         foreach (var touch in _frameTouches)
@@ -81,9 +93,49 @@ public sealed class DemoBot : IInputSource
         }
     }
 
-    /// <summary>A UI button a finger can press now: active, interactable and grown to (nearly) full size.</summary>
+    /// <summary>The rating prompt can open over any mode's win; a parent answers "not now" and play goes on.</summary>
+    private bool RatingPromptShows() =>
+        Scene.Services.Get<Flow.Model>() is { RateUsPanel: { ActiveSelf: true } panel }
+        && panel.GetComponent<Rating.Rating>() is { ThePopUp.ActiveSelf: true };
+
+    private IEnumerable<bool> DismissRating()
+    {
+        foreach (bool frame in WaitSeconds(0.6f))
+        {
+            yield return frame;
+        }
+
+        Say("rating prompt: not now");
+        foreach (bool frame in Press(Scenes.RatingBuilder.NotNowButton))
+        {
+            yield return frame;
+        }
+
+        foreach (bool frame in WaitSeconds(0.6f))
+        {
+            yield return frame;
+        }
+    }
+
+    /// <summary>A UI button a finger can press now: active, interactable, grown to (nearly) full size and not covered
+    /// by anything at its centre.</summary>
     public Button? PressableButton(string name) =>
-        UiQuery.Find(Scene, name) is Button { Interactable: true } button && button.Transform.LocalScale.X >= 0.9f ? button : null;
+        UiQuery.Find(Scene, name) is Button { Interactable: true } button && button.Transform.LocalScale.X >= 0.9f && Uncovered(button) ? button : null;
+
+    private bool Uncovered(Button button)
+    {
+        var rect = button.SceneObject.GetComponent<RectTransform>()!.ScreenRect;
+        var hit = UiQuery.HitTest(Scene, new Vector2(rect.X + (rect.Width / 2f), rect.Y + (rect.Height / 2f)));
+        for (var at = hit?.SceneObject; at is not null; at = at.Parent)
+        {
+            if (at == button.SceneObject)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Waits for the button, then presses and releases it at its centre, through the pointer system.</summary>
     public IEnumerable<bool> Press(string name)

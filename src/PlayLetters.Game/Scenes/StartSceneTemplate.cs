@@ -6,14 +6,15 @@ using PlayLetters.Game.Assets;
 using PlayLetters.Game.Audio;
 using PlayLetters.Game.Flow;
 using PlayLetters.Game.Modes;
+using PlayLetters.Game.Rating;
 
 namespace PlayLetters.Game.Scenes;
 
 /// <summary>
 /// The start scene as one template, so every creation step runs after the whole scene exists: the camera, the
 /// scenery, the scene state and level manager with the five mode roots, the guides, the transition panel, the
-/// menu, the audio manager and the settings box. The remote settings and the rating prompt get their own objects
-/// in their own issue; <see cref="Model.RateUsPanel"/> is an empty place for now.
+/// menu, the audio manager, the settings box, the rating prompt, the parental gate, the loading overlay and the
+/// remote settings.
 /// </summary>
 public sealed class StartSceneTemplate(GameContent content, IReadOnlyList<ModeRow>? modes = null) : Template
 {
@@ -47,15 +48,12 @@ public sealed class StartSceneTemplate(GameContent content, IReadOnlyList<ModeRo
         // For buttons that play an effect by name; the sound toggle works through "SFXVolume" instead.
         audio.AddComponent<SoundLoader>();
 
-        var rating = scene.CreateObject("Rate Us Panel", root);
-        rating.SetActive(false);
-
         var levelObject = scene.CreateObject("Level Manager", root);
         levelObject.Tag = GameTags.LevelManager;
         var levelManager = levelObject.AddComponent(new LevelManager());
         var model = scene.CreateObject("Model", root);
         model.Tag = GameTags.Model;
-        var state = model.AddComponent(new Model { LevelManager = levelManager, RateUsPanel = rating });
+        var state = model.AddComponent(new Model { LevelManager = levelManager });
         scene.Services.Set(levelManager);
         scene.Services.Set(state);
 
@@ -80,5 +78,12 @@ public sealed class StartSceneTemplate(GameContent content, IReadOnlyList<ModeRo
         levelManager.TransitionAnimator = transitionAnimator;
         var menu = MenuBuilder.Build(scene, root, content, rows, transitionAnimator, cameraFit, click, () => settings.SetActive(true));
         levelManager.MenuCanvas = menu;
+
+        var rateUs = settings.FindChild(SettingsBoxBuilder.RateUsButton)!;
+        state.RateUsPanel = RatingBuilder.Build(scene, root, art, rateUs);
+        ParentalGateBuilder.Build(scene, root, art);
+        var loader = LoadingOverlayBuilder.Build(scene, root, art);
+        var remote = scene.CreateObject("Remote Config Manager", root);
+        remote.AddComponent(new RemoteConfigManager { MainLoader = loader, Store = OutsideLinks.Settings(scene).StorePrefix });
     }
 }

@@ -19,14 +19,15 @@ internal sealed class StartSceneFixture
 {
     private static readonly Lazy<GameContent> SharedContent = new(() => GameContent.Load(GameContent.DefaultRoot, new RecordingAudioDevice()));
 
-    public StartSceneFixture(int seed = 1, int width = 1280, int height = 720, Action<Preferences>? preferences = null, GameContent? content = null, IReadOnlyList<ModeRow>? modes = null)
+    public StartSceneFixture(int seed = 1, int width = 1280, int height = 720, Action<Preferences>? preferences = null, GameContent? content = null, IReadOnlyList<ModeRow>? modes = null, Action<Scene>? services = null, Preferences? store = null)
     {
         Host = new HeadlessHost(seed, width, height);
         Audio = new RecordingAudioDevice();
         AudioDeviceSystem.Install(Scene, Audio);
-        Preferences = new Preferences(Scene.Trace);
+        Preferences = store ?? new Preferences(Scene.Trace);
         preferences?.Invoke(Preferences);
         Scene.Services.Set(Preferences);
+        services?.Invoke(Scene);
         Scene.Trace.KeepInMemory();
         Scene.Errors.Reported += OnError;
         Root = StartScene.Build(Scene, content ?? SharedContent.Value, modes);

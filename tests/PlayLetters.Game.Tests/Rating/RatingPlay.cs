@@ -1,0 +1,61 @@
+using PlayLetters.Engine.Scene;
+using PlayLetters.Engine.Services;
+using PlayLetters.Game.Flow;
+using PlayLetters.Game.Rating;
+using PlayLetters.Game.Scenes;
+using PlayLetters.Game.Tests.Scenes;
+
+namespace PlayLetters.Game.Tests.Rating;
+
+/// <summary>The start scene with a driven remote-settings service and a recording URL opener.</summary>
+internal sealed class RatingPlay
+{
+    public RatingPlay(ManualRemoteSettings? remote = null, Preferences? store = null, Action<Preferences>? preferences = null)
+    {
+        Remote = remote ?? new ManualRemoteSettings();
+        Game = new StartSceneFixture(seed: 2, store: store, preferences: preferences, services: scene =>
+        {
+            scene.Services.Set<IRemoteSettingsService>(Remote);
+            scene.Services.Set<IUrlOpener>(Opener);
+        });
+    }
+
+    public StartSceneFixture Game { get; }
+
+    public ManualRemoteSettings Remote { get; }
+
+    public RecordingUrlOpener Opener { get; } = new();
+
+    public Model Model => Game.Model;
+
+    public SceneObject Panel => Model.RateUsPanel;
+
+    public global::PlayLetters.Game.Rating.Rating Prompt => Panel.GetComponent<global::PlayLetters.Game.Rating.Rating>()!;
+
+    public ParentalGate Gate => Game.Scene.Services.Get<ParentalGate>()!;
+
+    public SceneObject Loader => Game.Root.FindChild("MainLoader")!;
+
+    public bool PromptShows => Panel.ActiveSelf && Prompt.ThePopUp.ActiveInHierarchy;
+
+    public void Settle(int threshold)
+    {
+        Remote.Complete(threshold);
+        Game.Host.Step(2);
+    }
+
+    public void Win()
+    {
+        Model.UserWonGame();
+        Game.Host.StepSeconds(0.5f);
+    }
+
+    /// <summary>Types the gate's answer as a grown-up would, on its keypad.</summary>
+    public void PassGate()
+    {
+        foreach (char digit in Gate.Answer.ToString(System.Globalization.CultureInfo.InvariantCulture))
+        {
+            Game.Click(ParentalGateBuilder.DigitName(digit - '0'));
+        }
+    }
+}
