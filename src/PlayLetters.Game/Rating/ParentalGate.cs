@@ -12,7 +12,7 @@ namespace PlayLetters.Game.Rating;
 /// </summary>
 public sealed class ParentalGate : Component
 {
-    public const string Question = "Grown-ups only: what is {0} + {1}?";
+    public const string Question = "Grown-ups only:\nwhat is {0} plus {1}?";
 
     /// <summary>The gate's own panel (this object's canvas content), shown while an address waits.</summary>
     public SceneObject Panel { get; set; } = null!;

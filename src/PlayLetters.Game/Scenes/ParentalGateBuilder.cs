@@ -14,7 +14,7 @@ public static class ParentalGateBuilder
     public const string CloseButton = "GateClose";
     public const int SortOrder = 90;
 
-    private static readonly Vector2 KeySize = new(150f, 150f);
+    private static readonly Vector2 KeySize = new(140f, 130f);
 
     /// <summary>The digit keys are named "Digit0" to "Digit9".</summary>
     public static string DigitName(int digit) => "Digit" + digit.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -27,20 +27,20 @@ public static class ParentalGateBuilder
         var shade = scene.CreateObject("GateShade", canvas);
         UiFactory.Stretch(shade);
         shade.AddComponent(new UiImage { Color = Color.FromRgb(0x3D2C4E).WithAlpha(0.6f) });
-        var panel = UiFactory.Image(scene, canvas, "GatePanel", art.Get("UI/Panel"), UiFactory.Centre, Vector2.Zero, new Vector2(1000f, 700f)).SceneObject;
-        var question = UiFactory.Text(scene, panel, "GateQuestion", string.Empty, 56f, UiFactory.Centre, new Vector2(0f, 250f), new Vector2(920f, 100f));
-        var answer = UiFactory.Text(scene, panel, "GateAnswer", string.Empty, 80f, UiFactory.Centre, new Vector2(0f, 140f), new Vector2(400f, 110f));
+        var panel = UiFactory.Image(scene, canvas, "GatePanel", art.Get("UI/Panel"), UiFactory.Centre, Vector2.Zero, new Vector2(1000f, 750f)).SceneObject;
+        var question = UiFactory.Text(scene, panel, "GateQuestion", string.Empty, 50f, UiFactory.Centre, new Vector2(0f, 215f), new Vector2(760f, 150f));
+        var answer = UiFactory.Text(scene, panel, "GateAnswer", string.Empty, 70f, UiFactory.Centre, new Vector2(0f, 90f), new Vector2(400f, 90f));
         ParentalGate? component = null;
         for (int digit = 0; digit <= 9; digit++)
         {
             int pressed = digit;
             // 1 to 5 on the first row, 6 to 9 and 0 on the second, as on a phone's keypad turned on its side.
             int slot = digit == 0 ? 9 : digit - 1;
-            var position = new Vector2(((slot % 5) - 2) * 170f, slot < 5 ? 0f : -170f);
+            var position = new Vector2(((slot % 5) - 2) * 160f, slot < 5 ? -50f : -200f);
             RatingBuilder.TextButton(scene, panel, art, DigitName(digit), digit.ToString(System.Globalization.CultureInfo.InvariantCulture), position, () => component!.Digit(pressed), KeySize);
         }
 
-        UiFactory.Button(scene, panel, CloseButton, art.Get("Icons/Close"), UiFactory.Centre, new Vector2(440f, 290f), new Vector2(120f, 120f), () => component!.Close(), ButtonKind.Back);
+        UiFactory.Button(scene, panel, CloseButton, art.Get("Icons/Close"), UiFactory.Centre, new Vector2(420f, 300f), new Vector2(110f, 110f), () => component!.Close(), ButtonKind.Back);
         component = gate.AddComponent(new ParentalGate { Panel = canvas, QuestionText = question, AnswerText = answer });
         return component;
     }

@@ -15,7 +15,10 @@ public static class RatingBuilder
     public const string DoneButton = "FeedbackDone";
     public const string CloseFeedbackButton = "FeedbackClose";
     public const string Question = "Do you like PlayLetters?";
-    public const string ThankYou = "Thank you for your stars!";
+    public const string ThankYou = "Thank you!";
+
+    /// <summary>Nothing is sent from here, and the form says so.</summary>
+    public const string FeedbackNote = "Every star helps us\nmake PlayLetters better.";
     public const int SortOrder = 60;
 
     /// <summary>The star buttons are named "Star1" to "Star5".</summary>
@@ -29,22 +32,24 @@ public static class RatingBuilder
         // It takes every press, so nothing behind the prompt answers while it shows.
         var background = backdrop.AddComponent(new UiImage { Color = Color.FromRgb(0x3D2C4E).WithAlpha(0f) });
 
-        var box = UiFactory.Image(scene, panel, "RatingBox", art.Get("Rating/Box"), UiFactory.Centre, Vector2.Zero, new Vector2(980f, 620f)).SceneObject;
-        UiFactory.Text(scene, box, "RatingQuestion", Question, 70f, UiFactory.Centre, new Vector2(0f, 170f), new Vector2(900f, 110f));
+        // Places follow the art: the question on the ribbon, the stars on the white row, "Not now" under it.
+        var box = UiFactory.Image(scene, panel, "RatingBox", art.Get("Rating/Box"), UiFactory.Centre, Vector2.Zero, new Vector2(900f, 640f)).SceneObject;
+        UiFactory.Text(scene, box, "RatingQuestion", Question, 46f, UiFactory.Centre, new Vector2(0f, 120f), new Vector2(680f, 80f));
         Rating.Rating? rating = null;
         for (int stars = 1; stars <= 5; stars++)
         {
             int chosen = stars;
-            UiFactory.Button(scene, box, StarName(stars), art.Get("Rating/StarFilled"), UiFactory.Centre, new Vector2((stars - 3) * 170f, 10f), new Vector2(150f, 150f),
+            UiFactory.Button(scene, box, StarName(stars), art.Get("Rating/StarFilled"), UiFactory.Centre, new Vector2((stars - 3) * 155f, -100f), new Vector2(140f, 140f),
                 () => rating!.RateUSWith(chosen));
         }
 
-        TextButton(scene, box, art, NotNowButton, "Not now", new Vector2(0f, -190f), () => rating!.HidePopUp(false));
+        TextButton(scene, box, art, NotNowButton, "Not now", new Vector2(0f, -255f), () => rating!.HidePopUp(false), new Vector2(300f, 84f));
 
-        var feedback = UiFactory.Image(scene, panel, "FeedbackForm", art.Get("Rating/FeedbackPanel"), UiFactory.Centre, Vector2.Zero, new Vector2(980f, 620f)).SceneObject;
-        UiFactory.Text(scene, feedback, "FeedbackText", ThankYou, 66f, UiFactory.Centre, new Vector2(0f, 90f), new Vector2(900f, 120f));
-        TextButton(scene, feedback, art, DoneButton, "Done", new Vector2(0f, -150f), () => rating!.SendFeedback());
-        UiFactory.Button(scene, feedback, CloseFeedbackButton, art.Get("Icons/Close"), UiFactory.Centre, new Vector2(420f, 240f), new Vector2(120f, 120f),
+        var feedback = UiFactory.Image(scene, panel, "FeedbackForm", art.Get("Rating/FeedbackPanel"), UiFactory.Centre, Vector2.Zero, new Vector2(900f, 700f)).SceneObject;
+        UiFactory.Text(scene, feedback, "FeedbackTitle", ThankYou, 46f, UiFactory.Centre, new Vector2(0f, 190f), new Vector2(680f, 80f));
+        UiFactory.Text(scene, feedback, "FeedbackText", FeedbackNote, 40f, UiFactory.Centre, new Vector2(0f, -40f), new Vector2(720f, 260f));
+        TextButton(scene, feedback, art, DoneButton, "Done", new Vector2(0f, -265f), () => rating!.SendFeedback(), new Vector2(300f, 84f));
+        UiFactory.Button(scene, feedback, CloseFeedbackButton, art.Get("Icons/Close"), UiFactory.Centre, new Vector2(400f, 300f), new Vector2(110f, 110f),
             () => rating!.OpenCloseGiveUsFeedback(false), ButtonKind.Back);
         feedback.SetActive(false);
 
@@ -62,7 +67,7 @@ public static class RatingBuilder
         button.SceneObject.GetComponent<UiImage>()!.Color = Color.FromRgb(0xFFF4DC);
         var text = scene.CreateObject("Label", button.SceneObject);
         UiFactory.Stretch(text);
-        text.AddComponent(new UiText { Text = label, FontSize = 54f, Color = UiFactory.Ink, RaycastTarget = false });
+        text.AddComponent(new UiText { Text = label, FontSize = MathF.Min(54f, (size?.Y ?? 110f) * 0.45f), Color = UiFactory.Ink, RaycastTarget = false });
         return button;
     }
 }

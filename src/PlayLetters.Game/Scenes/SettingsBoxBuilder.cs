@@ -19,7 +19,7 @@ public static class SettingsBoxBuilder
     /// <summary>The maker's page of other games; an address of the scene, like every more-apps button's.</summary>
     public const string MoreAppsAddress = "https://example.org/playletters/more-games";
 
-    private static readonly Vector2 LinkSize = new(250f, 100f);
+    private static readonly Vector2 LinkSize = new(270f, 76f);
 
     public static SceneObject Build(Scene scene, SceneObject parent, ArtLibrary art)
     {
@@ -46,10 +46,14 @@ public static class SettingsBoxBuilder
         var moreApps = box.AddComponent<MoreAppsSelector>();
         // The grown-ups' row: rating, terms and other games, kept here rather than on the menu a child taps.
         RateUsButton? rate = null;
-        var rateButton = RatingBuilder.TextButton(scene, box, art, RateUsButton, "Rate us", new Vector2(-270f, -200f), () => rate!.OpenRating(), LinkSize);
+        var rateButton = RatingBuilder.TextButton(scene, box, art, RateUsButton, "Rate us", new Vector2(-280f, -200f), () =>
+        {
+            box.SetActive(false);
+            rate!.OpenRating();
+        }, LinkSize);
         rate = rateButton.SceneObject.AddComponent<RateUsButton>();
         RatingBuilder.TextButton(scene, box, art, TermsButton, "Terms", new Vector2(0f, -200f), terms.OpenTAndCLink, LinkSize);
-        RatingBuilder.TextButton(scene, box, art, MoreAppsButton, "More games", new Vector2(270f, -200f), () => moreApps.LinkApp(MoreAppsAddress), LinkSize);
+        RatingBuilder.TextButton(scene, box, art, MoreAppsButton, "More games", new Vector2(280f, -200f), () => moreApps.LinkApp(MoreAppsAddress), LinkSize);
         box.SetActive(false);
         return box;
     }
