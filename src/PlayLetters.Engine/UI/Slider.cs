@@ -34,6 +34,10 @@ public class Slider : Selectable
     /// <summary>Stretched from the track's start to the value.</summary>
     public RectTransform? FillRect { get; set; }
 
+    /// <summary>Only a press on the handle takes the slider; a press elsewhere on it does nothing (no jump, no
+    /// <see cref="Pressed"/>, no <see cref="Released"/>), so a tap at the far end cannot set the value there.</summary>
+    public bool HandleOnly { get; set; }
+
     /// <summary>Whether the pointer is holding the slider.</summary>
     public bool IsDragging { get; private set; }
 
@@ -52,12 +56,18 @@ public class Slider : Selectable
 
     protected override void OnPointerDown(in PointerEvent e)
     {
-        IsDragging = true;
         _grabOffset = 0f;
         var handle = HandleRect;
-        if (handle is not null && handle.IsActiveAndEnabled && handle.ScreenRect.Contains(e.Position))
+        bool onHandle = handle is not null && handle.IsActiveAndEnabled && handle.ScreenRect.Contains(e.Position);
+        if (HandleOnly && !onHandle)
         {
-            _grabOffset = Fraction(handle.ScreenRect.Center) - Fraction(e.Position);
+            return;
+        }
+
+        IsDragging = true;
+        if (onHandle)
+        {
+            _grabOffset = Fraction(handle!.ScreenRect.Center) - Fraction(e.Position);
         }
         else
         {
@@ -77,6 +87,11 @@ public class Slider : Selectable
 
     protected override void OnPointerUp(in PointerEvent e, bool overTarget)
     {
+        if (!IsDragging)
+        {
+            return;
+        }
+
         IsDragging = false;
         Released?.Invoke();
     }

@@ -18,7 +18,7 @@ public sealed partial class LevelManager
     public IReadOnlyList<ModeRow> Modes { get; set; } = [];
 
     /// <summary>The row of the mode being played, or null at the menu.</summary>
-    public ModeRow? CurrentMode => CurrentLevel >= 1 && CurrentLevel <= Modes.Count ? Modes[CurrentLevel - 1] : null;
+    public ModeRow? CurrentMode => CurrentRoot is not null && CurrentLevel >= 1 && CurrentLevel <= Modes.Count ? Modes[CurrentLevel - 1] : null;
 
     /// <summary>The live mode root, or null at the menu.</summary>
     public SceneObject? CurrentRoot { get; private set; }
@@ -78,12 +78,17 @@ public sealed partial class LevelManager
 
     /// <summary>
     /// Leaves the running mode for the menu: the mode ends (see the class note), the menu and the scrolling scenery
-    /// come back and, unless told otherwise, the guides leave and the transition plays.
+    /// come back and, unless told otherwise, the guides leave and the transition plays. The pause's ways home keep
+    /// <see cref="CurrentLevel"/> as it was (the next mode overwrites it); the end panels' back buttons clear it.
     /// </summary>
-    public void LeaveMode(bool guidesOff = true, bool transition = true)
+    public void LeaveMode(bool guidesOff = true, bool transition = true, bool keepLevel = false)
     {
         EndMode();
-        CurrentLevel = 0;
+        if (!keepLevel)
+        {
+            CurrentLevel = 0;
+        }
+
         MenuCanvas.SceneObject.SetActive(true);
         if (transition)
         {
@@ -113,7 +118,7 @@ public sealed partial class LevelManager
 
     private SceneObject MakeRoot()
     {
-        var row = CurrentMode ?? throw new ArgumentOutOfRangeException(nameof(CurrentLevel), CurrentLevel, $"no mode root for mode {CurrentLevel}");
+        var row = ModeByNumber(CurrentLevel) ?? throw new ArgumentOutOfRangeException(nameof(CurrentLevel), CurrentLevel, $"no mode root for mode {CurrentLevel}");
         CurrentRoot = Scene.Instantiate(Elements[row.Number - 1]);
         return CurrentRoot;
     }

@@ -16,6 +16,7 @@ namespace PlayLetters.Game.Flow;
 /// <param name="UpperCaseAtStart">The letter case becomes upper before the root is made.</param>
 /// <param name="Camera">How the camera is fitted.</param>
 /// <param name="Demo">The mode's part of the demo: frames of real input that win it from the menu and return there.</param>
+/// <param name="Freeze">What the pause panel switches off in this mode; null for nothing.</param>
 public sealed record ModeRow(
     int Number,
     string Name,
@@ -24,4 +25,5 @@ public sealed record ModeRow(
     bool GuidesOnAtStart = false,
     bool UpperCaseAtStart = false,
     ModeCamera Camera = ModeCamera.FitWindow,
-    Func<DemoBot, IEnumerable<bool>>? Demo = null);
+    Func<DemoBot, IEnumerable<bool>>? Demo = null,
+    IModeFreeze? Freeze = null);

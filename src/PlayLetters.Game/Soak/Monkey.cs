@@ -191,7 +191,7 @@ public sealed class Monkey : IInputSource
     private bool TryNextTile(out Vector2 screen)
     {
         screen = default;
-        if (_tiles.Count == 0 || _tiles[0].Modes.CurrentLevel != 0)
+        if (_tiles.Count == 0 || _tiles[0].Modes.CurrentRoot is not null)
         {
             return false;
         }

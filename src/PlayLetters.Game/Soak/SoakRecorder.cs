@@ -119,7 +119,7 @@ public sealed class SoakRecorder : ISceneSystem
             _modeFrames = new int[levelManager.Modes.Count + 1];
         }
 
-        int level = levelManager.CurrentLevel;
+        int level = levelManager.CurrentRoot is null ? 0 : levelManager.CurrentLevel;
         if (level >= 0 && level < _modeFrames.Length)
         {
             _modeFrames[level]++;

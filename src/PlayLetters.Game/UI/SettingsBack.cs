@@ -1,0 +1,53 @@
+using System.Numerics;
+using PlayLetters.Engine.Scene;
+using PlayLetters.Engine.Tweening;
+using PlayLetters.Engine.UI;
+using PlayLetters.Game.Flow;
+
+namespace PlayLetters.Game.UI;
+
+/// <summary>Closes the settings box: back to the pause box, or back and on with the game (or the menu).</summary>
+public sealed class SettingsBack : Component
+{
+    public const float Seconds = 0.6f;
+
+    public SceneObject? PauseBox { get; set; }
+
+    public SceneObject SettingsBox { get; set; } = null!;
+
+    public UiImage Panel { get; set; } = null!;
+
+    /// <summary>The fade shared with <see cref="SettingsOpen"/>.</summary>
+    public PanelFade Fade { get; set; } = new();
+
+    protected override void OnCreate()
+    {
+        this.Required(SettingsBox, nameof(SettingsBox));
+        this.Required(Panel, nameof(Panel));
+    }
+
+    /// <summary>The panel's object stays active at alpha 0, so it must take no press.</summary>
+    public void BackToPause() => Close(static state => ((SettingsBack)state!).SettingsBox.SetActive(false));
+
+    /// <summary>Both values of <paramref name="backToPause"/> close the same way.</summary>
+    public void BackResume(bool backToPause)
+    {
+        _ = backToPause;
+        Close(static state =>
+        {
+            var back = (SettingsBack)state!;
+            back.SettingsBox.SetActive(false);
+            back.Panel.SceneObject.SetActive(false);
+        });
+    }
+
+    private void Close(Action<object?> completed)
+    {
+        var fade = Fade.Begin(SettingsBox);
+        fade.Join(Panel.FadeTo(0f, Seconds));
+        fade.Join(SettingsBox.Transform.ScaleTo(Vector3.Zero, Seconds));
+        fade.OnComplete(completed, this);
+        Panel.RaycastTarget = false;
+        PauseBox?.SetActive(true);
+    }
+}

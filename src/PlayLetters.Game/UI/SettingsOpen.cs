@@ -1,0 +1,54 @@
+using System.Numerics;
+using PlayLetters.Engine.Scene;
+using PlayLetters.Engine.Tweening;
+using PlayLetters.Engine.UI;
+using PlayLetters.Game.Flow;
+
+namespace PlayLetters.Game.UI;
+
+/// <summary>Opens the settings box, hiding the pause box where there is one (the menu opens it without).</summary>
+public sealed class SettingsOpen : Component
+{
+    public const float Seconds = 1f;
+    public const float ContentSeconds = 0.6f;
+    public const float PanelAlpha = 0.6f;
+
+    /// <summary>The pause box; null where the settings open without one.</summary>
+    public SceneObject? PauseBox { get; set; }
+
+    public SceneObject SettingsBox { get; set; } = null!;
+
+    public UiImage[] Children { get; set; } = [];
+
+    /// <summary>The darkening panel behind the settings box.</summary>
+    public UiImage Panel { get; set; } = null!;
+
+    public UiText[] Texts { get; set; } = [];
+
+    /// <summary>The fade the settings box shares with <see cref="SettingsBack"/>, so one ends before the other starts.</summary>
+    public PanelFade Fade { get; set; } = new();
+
+    protected override void OnCreate()
+    {
+        this.Required(SettingsBox, nameof(SettingsBox));
+        this.Required(Panel, nameof(Panel));
+        (Children, Texts) = PanelFade.Gather(SettingsBox);
+    }
+
+    public void OnButtonPress()
+    {
+        var fade = Fade.Begin(SettingsBox);
+        PauseBox?.SetActive(false);
+        fade.Join(Panel.FadeTo(PanelAlpha, Seconds));
+        fade.Join(SettingsBox.Transform.ScaleTo(Vector3.One, Seconds));
+        PanelFade.JoinContent(fade, Children, Texts, shown: true, ContentSeconds, skipFirstImages: 0);
+        fade.OnStart(static state => ((SettingsOpen)state!).Show(), this);
+        Panel.RaycastTarget = true;
+    }
+
+    private void Show()
+    {
+        SettingsBox.SetActive(true);
+        Panel.SceneObject.SetActive(true);
+    }
+}

@@ -1,0 +1,10 @@
+using PlayLetters.Engine.Rendering;
+using PlayLetters.Engine.Scene;
+
+namespace PlayLetters.Game.UI;
+
+/// <summary>Holds the slide-to-quit control's star trickle; it does nothing by itself.</summary>
+public sealed class SliderTest : Component
+{
+    public ParticleEffect StarTrickle { get; set; } = null!;
+}
