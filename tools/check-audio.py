@@ -5,8 +5,10 @@ Usage: check-audio.py AUDIO_DIR
 
 For every .ogg: length, peak, average (RMS) level, DC offset, silence at the
 start and the end; for the loops, how well the end meets the start. Checks that
-the clip names are unique across the folders, that speech sits at one level and
-that letters and words are not too long. When pocketsphinx and its US English
+the clip names are unique across the folders, that speech sits at one level,
+that letters and words are not too long, that every spoken clip ends in its own
+decay and a fade instead of being cut off mid-sound, and that it is said at a
+pace a small child follows. When pocketsphinx and its US English
 model are installed, also asks it which letter or word each spoken clip is
 (out of all of them) as a rough test that the voice is understandable.
 Exits 1 when a limit is broken.
@@ -14,6 +16,7 @@ Exits 1 when a limit is broken.
 import array
 import math
 import os
+import re
 import shutil
 import subprocess
 import sys
@@ -22,9 +25,23 @@ import tempfile
 RATE = 44100
 SILENCE_DB = -45.0      # a 5 ms window quieter than this counts as silence
 MAX_EDGE_SILENCE = 0.05
+# A spoken clip's faded tail may lie under the silence line a little longer.
+MAX_SPEECH_TRAIL = 0.08
 SPEECH_RMS_SPREAD = 2.0
 LIMITS = {"Letters": (0.3, 1.2), "Words": (0.2, 2.0), "Voice": (0.2, 2.0)}
 LOOPS = {("Music", None), ("Effects", "Drawing")}
+# A spoken clip ends with at least this much decay after its last loud part
+# (20 dB under the loudest 10 ms), and its last 10 ms are this far under the
+# loudest: a clip that stops mid-sound fails both.
+MIN_TAIL = 0.05
+END_DROP_DB = 35.0
+# Pace: the voiced part (within 30 dB of the loudest 10 ms) of a letter or a
+# one-syllable word lasts at least this long, and no word goes faster than this.
+MIN_SPOKEN = 0.45
+MAX_SYLLABLES_PER_SECOND = 3.2
+# Where counting vowel groups in the spelling gets a word wrong.
+SYLLABLES = {"Crayon": 2, "Fire": 2, "Grapes": 1, "Radio": 3, "X-Ray": 2}
+VOWELS = {"AA", "AE", "AH", "AO", "AW", "AY", "EH", "ER", "EY", "IH", "IY", "OW", "OY", "UH", "UW"}
 MODEL = "/usr/share/pocketsphinx/model/en-us"
 
 LETTER_PHONES = {
@@ -58,6 +75,42 @@ def edge_silence(xs):
     lead = loud.index(True) * w
     trail = (len(loud) - 1 - loud[::-1].index(True)) * w
     return lead / RATE, max(0, len(xs) - trail - w) / RATE
+
+
+def levels_10ms(xs):
+    w = int(0.01 * RATE)
+    return [to_db(rms(xs[i:i + w])) for i in range(0, len(xs) - w + 1, w)]
+
+
+def spoken_length(xs):
+    """Seconds from the first to the last 10 ms within 30 dB of the loudest."""
+    levels = levels_10ms(xs)
+    top = max(levels)
+    loud = [i for i, v in enumerate(levels) if v > top - 30]
+    return (loud[-1] - loud[0] + 1) * 0.01
+
+
+def tail(xs):
+    """Seconds after the last loud 10 ms, and how far the last 10 ms lie under the loudest (dB)."""
+    levels = levels_10ms(xs)
+    top = max(levels)
+    last = max(i for i, v in enumerate(levels) if v > top - 20)
+    end = to_db(rms(xs[-int(0.01 * RATE):]))
+    return len(xs) / RATE - (last + 1) * 0.01, top - end
+
+
+def syllables(stem):
+    if stem in LETTER_PHONES:
+        return sum(1 for p in LETTER_PHONES[stem].split() if p in VOWELS)
+    if stem in SYLLABLES:
+        return SYLLABLES[stem]
+    count = 0
+    for part in re.split(r"[ -]", stem.lower()):
+        groups = len(re.findall(r"[aeiouy]+", part))
+        if part.endswith("e") and not part.endswith("le") and groups > 1:
+            groups -= 1
+        count += groups
+    return count
 
 
 def joint(xs):
@@ -94,11 +147,18 @@ def recognise(clips):
             tokens[stem] = ["letter_" + stem.lower()]
         else:
             tokens[stem] = [t for t in stem.lower().split() if t in words]
+    phones = {}
+    for stem, toks in tokens.items():
+        for t in toks:
+            phones[t] = LETTER_PHONES[stem] if t.startswith("letter_") else words[t]
+
+    def sound(text):
+        # "Bee" and the letter B sound the same: hearing either is right.
+        return " ".join(phones.get(t, t) for t in text.split())
     with tempfile.TemporaryDirectory() as tmp:
         with open(os.path.join(tmp, "clips.dict"), "w") as d:
-            for stem, toks in tokens.items():
-                for t in toks:
-                    d.write(f"{t} {LETTER_PHONES[stem] if t.startswith('letter_') else words[t]}\n")
+            for t, p in phones.items():
+                d.write(f"{t} {p}\n")
         with open(os.path.join(tmp, "clips.gram"), "w") as g:
             g.write("#JSGF V1.0;\ngrammar clips;\npublic <clip> = ")
             g.write(" | ".join(" ".join(t) for t in tokens.values() if t) + ";\n")
@@ -110,7 +170,7 @@ def recognise(clips):
                 [exe, "-hmm", os.path.join(MODEL, "en-us"), "-dict", os.path.join(tmp, "clips.dict"),
                  "-jsgf", os.path.join(tmp, "clips.gram"), "-infile", wav, "-logfn", os.devnull],
                 capture_output=True, text=True).stdout.strip()
-            if out == " ".join(tokens[stem]):
+            if sound(out) == sound(" ".join(tokens[stem])):
                 right += 1
             else:
                 misses.append(f"{stem} heard as '{out}'")
@@ -123,7 +183,9 @@ def main():
         sys.exit(2)
     top = sys.argv[1]
     problems, seen, speech, total = [], {}, {}, 0
-    print(f"{'clip':34} {'secs':>5} {'peak':>6} {'rms':>6} {'dc':>7} {'lead':>5} {'trail':>5}")
+    paces, tails = {}, []
+    print(f"{'clip':34} {'secs':>5} {'peak':>6} {'rms':>6} {'dc':>7} {'lead':>5} {'trail':>5}"
+          f" {'tail':>5} {'drop':>5} {'syl/s':>5}")
     for folder in sorted(os.listdir(top)):
         path = os.path.join(top, folder)
         if not os.path.isdir(path):
@@ -149,9 +211,8 @@ def main():
                 line += f"  loop joint: sample step {step:.2f}, level step {level_step:.2f} (of the loop's own)"
                 if step > 1.0 or level_step > 1.0:
                     problems.append(f"{stem}: the loop's joint is audible")
-            elif lead > MAX_EDGE_SILENCE or trail > MAX_EDGE_SILENCE:
+            elif lead > MAX_EDGE_SILENCE or trail > (MAX_SPEECH_TRAIL if folder in LIMITS else MAX_EDGE_SILENCE):
                 problems.append(f"{stem}: silence at an end ({lead:.3f} s, {trail:.3f} s)")
-            print(line)
             if peak > -0.5:
                 problems.append(f"{stem}: peak {peak:.1f} dBFS is too close to clipping")
             if abs(dc) > 0.002:
@@ -161,11 +222,34 @@ def main():
                 if not low <= secs <= high:
                     problems.append(f"{stem}: {secs:.2f} s is outside {low}-{high} s")
                 speech[stem] = (level, file)
+                decay, drop = tail(xs)
+                line += f" {decay:5.3f} {drop:5.1f}"
+                tails.append(decay)
+                if decay < MIN_TAIL or drop < END_DROP_DB:
+                    problems.append(f"{stem}: cut off at the end (tail {decay:.3f} s, last 10 ms {drop:.0f} dB down)")
+                if folder != "Voice":
+                    spoken = spoken_length(xs)
+                    pace = syllables(stem) / spoken
+                    line += f" {pace:5.2f}"
+                    paces.setdefault(folder, []).append((pace, spoken))
+                    if spoken < MIN_SPOKEN:
+                        problems.append(f"{stem}: said in {spoken:.2f} s, too quickly")
+                    if pace > MAX_SYLLABLES_PER_SECOND and folder == "Words":
+                        problems.append(f"{stem}: {pace:.1f} syllables a second is too fast")
+            print(line)
     if speech:
         levels = sorted(v[0] for v in speech.values())
         print(f"speech RMS: {levels[0]:.1f} to {levels[-1]:.1f} dBFS over {len(levels)} clips")
         if levels[-1] - levels[0] > SPEECH_RMS_SPREAD:
             problems.append(f"speech levels spread over {levels[-1] - levels[0]:.1f} dB")
+    for folder, figures in sorted(paces.items()):
+        rates = sorted(p for p, _ in figures)
+        lengths = sorted(s for _, s in figures)
+        print(f"{folder} pace: {rates[0]:.2f} to {rates[-1]:.2f} syllables a second (median {rates[len(rates) // 2]:.2f}),"
+              f" voiced part {lengths[0]:.2f} to {lengths[-1]:.2f} s")
+    if tails:
+        tails.sort()
+        print(f"speech tails: {tails[0]:.3f} to {tails[-1]:.3f} s (median {tails[len(tails) // 2]:.3f})")
     print(f"total size: {total / 1024:.0f} KiB")
     spoken = {s: v[1] for s, v in speech.items() if seen[s] in ("Letters", "Words")}
     result = recognise(spoken)

@@ -20,11 +20,16 @@ public static class LetterStyle
     public const string TubeInside = "#FFFFFF";
 
     /// <summary>Tracing tube, in glyph units: its dark wall is <see cref="TubeWidth"/> wide, its light inside
-    /// <see cref="TubeInsideWidth"/>, so the wall shows 3 units on each side. Any wider and the small letters' eyes
-    /// (e, s, a) close up and the dots of i and j join their stems.</summary>
-    public const float TubeWidth = 24f;
+    /// <see cref="TubeInsideWidth"/>, so the wall shows 2.5 units on each side. Any wider and the eye of e closes
+    /// to a slit: its bar and the top of its bowl are only 27 units apart.</summary>
+    public const float TubeWidth = 20f;
 
-    public const float TubeInsideWidth = 18f;
+    public const float TubeInsideWidth = 15f;
+
+    /// <summary>How far from the dot of i or j a touch still takes the dot, in glyph units (one world unit, about a
+    /// fingertip on a phone held at arm's length). The dots stand high enough that this circle stays clear of
+    /// the stem's tube, so a finger meant for the dot never lands on the stem.</summary>
+    public const float DotTouchRadius = 20f;
 
     /// <summary>Dots along the stroke being traced: a dot every 16 glyph units (a zero dash with round caps).</summary>
     public const string GuideDots = "0 16";
