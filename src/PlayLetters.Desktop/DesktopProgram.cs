@@ -12,6 +12,9 @@ internal static class DesktopProgram
     public const int ExitError = 1;
     public const int ExitUsage = 2;
 
+    /// <summary>The run went through, but its --trace file failed part way (a full disk) and is incomplete.</summary>
+    public const int ExitTraceIncomplete = 3;
+
     public static int Run(string[] args, TextWriter output, TextWriter errors)
     {
         if (!CommandLineParser.TryParse(args, out var options, out string reason))
@@ -53,9 +56,11 @@ internal static class DesktopProgram
 
         var stats = options.Bench ? new FrameStats() : null;
         Game.Soak.SoakRun? soak = null;
+        Engine.Diagnostics.Trace tracer;
         using var stop = new StopSignal();
         using (var session = new GameSession(options, script, errors, trace))
         {
+            tracer = session.Scene.Trace;
             if (options.Demo)
             {
                 session.UseDemo(new Game.Demo.DemoBot(output));
@@ -83,7 +88,10 @@ internal static class DesktopProgram
             output.WriteLine(stats.Report());
         }
 
-        return soak is null ? ExitOk : ReportSoak(soak.Report(), output, errors);
+        int exit = soak is null ? ExitOk : ReportSoak(soak.Report(), output, errors);
+
+        // A run whose trace broke off says so, unless it failed outright.
+        return exit == ExitOk && tracer.WriteFailure is not null ? ExitTraceIncomplete : exit;
     }
 
     /// <summary>The game's start scene, or the renderer's gallery with --gallery.</summary>

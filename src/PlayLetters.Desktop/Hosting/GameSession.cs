@@ -31,7 +31,7 @@ internal sealed class GameSession : IDisposable
         if (traceFile is not null)
         {
             _traceFile = traceFile;
-            Scene.Trace.WriteTo(_traceFile);
+            Scene.Trace.WriteTo(_traceFile, options.TracePath);
         }
 
         Preferences = Preferences.Open(options.ProfileFolder ?? Preferences.DefaultFolder(), Scene.Errors, Scene.Trace);
@@ -92,7 +92,14 @@ internal sealed class GameSession : IDisposable
         Preferences.Save();
         Scene.Trace.Flush();
         Scene.Trace.WriteTo(null);
-        _traceFile?.Dispose();
+        try
+        {
+            _traceFile?.Dispose();
+        }
+        catch (IOException) when (Scene.Trace.WriteFailure is not null)
+        {
+            // Closing flushes what the failed trace still holds; that failure is already reported.
+        }
         (Audio as IDisposable)?.Dispose();
     }
 }
