@@ -34,7 +34,9 @@ internal sealed class GameSession : IDisposable
             Scene.Trace.WriteTo(_traceFile, options.TracePath);
         }
 
-        Preferences = Preferences.Open(options.ProfileFolder ?? Preferences.DefaultFolder(), Scene.Errors, Scene.Trace);
+        Preferences = options.ProfileFolder is { } profile
+            ? Preferences.Open(profile, Scene.Errors, Scene.Trace)
+            : Preferences.OpenDefault(Scene.Errors, Scene.Trace);
         Scene.Services.Set(Preferences);
         if (script is not null)
         {
