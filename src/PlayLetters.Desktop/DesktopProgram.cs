@@ -144,20 +144,14 @@ internal static class DesktopProgram
     private static bool TryLoadScript(string path, out List<ScriptCommand>? commands, out string error)
     {
         commands = null;
-        string text;
-        try
+        if (!ScriptFile.TryRead(path, out string text, out error))
         {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            error = $"cannot read the script {path}: {e.Message}";
             return false;
         }
 
         if (!ScriptParser.TryParse(text, out var parsed, out error))
         {
-            error = $"{path}: {error}";
+            error = $"{Engine.Diagnostics.SafeText.Escape(path)}: {error}";
             return false;
         }
 
