@@ -47,6 +47,12 @@ internal static class DesktopProgram
             return ExitUsage;
         }
 
+        if (!options.Headless && Platform.DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
+        {
+            errors.WriteLine($"PlayLetters: {noDisplay}");
+            return ExitUsage;
+        }
+
         StreamWriter? trace = null;
         if (options.TracePath is { } tracePath && !TryOpenTrace(tracePath, out trace, out reason))
         {
