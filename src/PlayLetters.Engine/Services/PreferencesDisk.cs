@@ -19,7 +19,7 @@ internal static class PreferencesDisk
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
             if (stream.CanSeek && stream.Length > MaxFileBytes)
             {
-                reason = $"it is larger than any the game writes ({stream.Length} bytes)";
+                reason = $"it is larger than any the game writes: {stream.Length} bytes";
                 return null;
             }
 
@@ -34,7 +34,7 @@ internal static class PreferencesDisk
 
             if (length > MaxFileBytes)
             {
-                reason = $"it is larger than any the game writes (over {MaxFileBytes} bytes)";
+                reason = $"it is larger than any the game writes: over {MaxFileBytes} bytes";
                 return null;
             }
 
