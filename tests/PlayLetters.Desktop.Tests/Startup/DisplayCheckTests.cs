@@ -3,6 +3,8 @@ using PlayLetters.Desktop.Tests.Window;
 
 namespace PlayLetters.Desktop.Tests.Startup;
 
+/// <summary>Serial with the window tests: Xlib calls from another thread must not overlap the window library's own.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class DisplayCheckTests
 {
     [Theory]
