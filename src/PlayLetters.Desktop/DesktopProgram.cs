@@ -12,6 +12,9 @@ internal static class DesktopProgram
     public const int ExitError = 1;
     public const int ExitUsage = 2;
 
+    /// <summary>The run went through, but its --trace file failed part way (a full disk) and is incomplete.</summary>
+    public const int ExitTraceIncomplete = 3;
+
     public static int Run(string[] args, TextWriter output, TextWriter errors)
     {
         if (!CommandLineParser.TryParse(args, out var options, out string reason))
@@ -44,6 +47,12 @@ internal static class DesktopProgram
             return ExitUsage;
         }
 
+        if (!options.Headless && Platform.DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
+        {
+            errors.WriteLine($"PlayLetters: {noDisplay}");
+            return ExitUsage;
+        }
+
         StreamWriter? trace = null;
         if (options.TracePath is { } tracePath && !TryOpenTrace(tracePath, out trace, out reason))
         {
@@ -53,9 +62,11 @@ internal static class DesktopProgram
 
         var stats = options.Bench ? new FrameStats() : null;
         Game.Soak.SoakRun? soak = null;
+        Engine.Diagnostics.Trace tracer;
         using var stop = new StopSignal();
         using (var session = new GameSession(options, script, errors, trace))
         {
+            tracer = session.Scene.Trace;
             if (options.Demo)
             {
                 session.UseDemo(new Game.Demo.DemoBot(output));
@@ -83,7 +94,10 @@ internal static class DesktopProgram
             output.WriteLine(stats.Report());
         }
 
-        return soak is null ? ExitOk : ReportSoak(soak.Report(), output, errors);
+        int exit = soak is null ? ExitOk : ReportSoak(soak.Report(), output, errors);
+
+        // A run whose trace broke off says so, unless it failed outright.
+        return exit == ExitOk && tracer.WriteFailure is not null ? ExitTraceIncomplete : exit;
     }
 
     /// <summary>The game's start scene, or the renderer's gallery with --gallery.</summary>
@@ -136,20 +150,14 @@ internal static class DesktopProgram
     private static bool TryLoadScript(string path, out List<ScriptCommand>? commands, out string error)
     {
         commands = null;
-        string text;
-        try
+        if (!ScriptFile.TryRead(path, out string text, out error))
         {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            error = $"cannot read the script {path}: {e.Message}";
             return false;
         }
 
         if (!ScriptParser.TryParse(text, out var parsed, out error))
         {
-            error = $"{path}: {error}";
+            error = $"{Engine.Diagnostics.SafeText.Escape(path)}: {error}";
             return false;
         }
 

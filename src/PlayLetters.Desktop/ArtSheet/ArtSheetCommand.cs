@@ -17,16 +17,23 @@ internal static class ArtSheetCommand
     public const string ArtSuffix = "-art";
     public const string GuidesSuffix = "-guides";
 
-    public static int Run(string path, TextWriter output, TextWriter errors)
+    public static int Run(string path, TextWriter output, TextWriter errors, string? contentRoot = null)
     {
         ArgumentNullException.ThrowIfNull(output);
         ArgumentNullException.ThrowIfNull(errors);
+        if (!SheetFiles.TryPrepare(path, out string reason))
+        {
+            errors.WriteLine($"PlayLetters: {reason}");
+            return DesktopProgram.ExitUsage;
+        }
+
+        string root = contentRoot ?? ContentFolder.Root;
         var log = new ErrorLog(new Trace()) { Echo = errors };
-        var timing = RasterTiming.Measure(ContentFolder.Alphabet, log);
+        var timing = RasterTiming.Measure(Path.Combine(root, "Alphabet"), log);
         output.WriteLine(timing.Report());
 
-        var content = GameContent.Load(ContentFolder.Root, new RecordingAudioDevice { Recording = false }, log);
-        using var pictures = new SvgPictures(ContentFolder.Root);
+        var content = GameContent.Load(root, new RecordingAudioDevice { Recording = false }, log);
+        using var pictures = new SvgPictures(root, log);
         var font = content.Alphabet.Font;
         using var alphabet = AlphabetSheet.Render(content.Alphabet, pictures);
         using var art = ArtGallerySheet.Render(content.Art, pictures, font);

@@ -1,14 +1,20 @@
+using PlayLetters.Engine.Diagnostics;
 using PlayLetters.Engine.Rendering;
 using SkiaSharp;
 using Svg.Skia;
 
 namespace PlayLetters.Desktop.ArtSheet;
 
-/// <summary>Parses the vector art of sprites (markup, or files under the content folder) once and draws it at any size.</summary>
+/// <summary>Parses the vector art of sprites (markup, or files under the content folder) once and draws it at any size.
+/// Art that cannot be parsed is named once on the log and drawn as a marked placeholder.</summary>
 /// <param name="contentRoot">The folder file sources are relative to; without it only markup draws.</param>
-internal sealed class SvgPictures(string? contentRoot = null) : IDisposable
+internal sealed class SvgPictures(string? contentRoot = null, ErrorLog? log = null) : IDisposable
 {
+    /// <summary>The colour that marks a placeholder.</summary>
+    public static readonly SKColor PlaceholderInk = new(0xFF, 0x00, 0xFF);
+
     private readonly Dictionary<VectorSource, SKSvg> _parsed = [];
+    private readonly Dictionary<VectorSource, SKPicture> _placeholders = [];
 
     /// <summary>Draws <paramref name="sprite"/> with its pivot at <paramref name="pivot"/>, <paramref name="pixelsPerUnit"/> pixels per world unit.</summary>
     public void Draw(SKCanvas canvas, Sprite sprite, SKPoint pivot, float pixelsPerUnit)
@@ -145,20 +151,40 @@ internal sealed class SvgPictures(string? contentRoot = null) : IDisposable
             return null;
         }
 
+        if (_placeholders.TryGetValue(source, out var placeholder))
+        {
+            return placeholder;
+        }
+
         if (!_parsed.TryGetValue(source, out var svg))
         {
-            switch (source)
+            if (source is not ({ Kind: VectorSourceKind.Markup, Markup: not null } or { Kind: VectorSourceKind.File, Path: not null }) ||
+                (source.Kind == VectorSourceKind.File && contentRoot is null))
             {
-                case { Kind: VectorSourceKind.Markup, Markup: { } markup }:
-                    svg = new SKSvg();
-                    svg.FromSvg(markup);
-                    break;
-                case { Kind: VectorSourceKind.File, Path: { } file } when contentRoot is not null:
-                    svg = new SKSvg();
-                    svg.Load(Path.Combine(contentRoot, file));
-                    break;
-                default:
-                    return null;
+                return null;
+            }
+
+            svg = new SKSvg();
+            string? failure;
+            try
+            {
+                var picture = source.Kind == VectorSourceKind.Markup ? svg.FromSvg(source.Markup!) : svg.Load(Path.Combine(contentRoot!, source.Path!));
+                failure = picture is null ? "it has nothing to draw" : null;
+            }
+#pragma warning disable CA1031 // Any fault of one art file (XML, SVG, I/O) is named and the sheet goes on.
+            catch (Exception e)
+#pragma warning restore CA1031
+            {
+                failure = e.Message;
+            }
+
+            if (failure is not null)
+            {
+                svg.Dispose();
+                log?.Warn("ArtSheet", $"{source.Path ?? "SVG markup of " + sprite.Name} cannot be drawn ({failure}); a marked placeholder stands in");
+                placeholder = PlaceholderPicture.Create(sprite.Size.X * sprite.PixelsPerUnit, sprite.Size.Y * sprite.PixelsPerUnit, PlaceholderInk);
+                _placeholders[source] = placeholder;
+                return placeholder;
             }
 
             _parsed[source] = svg;
@@ -175,5 +201,11 @@ internal sealed class SvgPictures(string? contentRoot = null) : IDisposable
         }
 
         _parsed.Clear();
+        foreach (var picture in _placeholders.Values)
+        {
+            picture.Dispose();
+        }
+
+        _placeholders.Clear();
     }
 }

@@ -140,6 +140,13 @@ public static class CommandLineParser
             return false;
         }
 
+        // .NET turns bytes that are not UTF-8 into U+FFFD, which would name another file or folder than the one meant.
+        if (value is not null && value.Contains('\uFFFD', StringComparison.Ordinal))
+        {
+            error = $"{name}: the path is not valid UTF-8, and the game can only use paths in UTF-8";
+            return false;
+        }
+
         o = name switch
         {
             "--fullscreen" => o with { Fullscreen = true },

@@ -32,10 +32,12 @@ internal sealed class GameSession : IDisposable
         if (traceFile is not null)
         {
             _traceFile = traceFile;
-            Scene.Trace.WriteTo(_traceFile);
+            Scene.Trace.WriteTo(_traceFile, options.TracePath);
         }
 
-        Preferences = Preferences.Open(options.ProfileFolder ?? Preferences.DefaultFolder(), Scene.Errors, Scene.Trace);
+        Preferences = options.ProfileFolder is { } profile
+            ? Preferences.Open(profile, Scene.Errors, Scene.Trace)
+            : Preferences.OpenDefault(Scene.Errors, Scene.Trace);
         Scene.Services.Set(Preferences);
         OutsideServices.Install(Scene, options, Preferences);
         if (script is not null)
@@ -94,7 +96,14 @@ internal sealed class GameSession : IDisposable
         Preferences.Save();
         Scene.Trace.Flush();
         Scene.Trace.WriteTo(null);
-        _traceFile?.Dispose();
+        try
+        {
+            _traceFile?.Dispose();
+        }
+        catch (IOException) when (Scene.Trace.WriteFailure is not null)
+        {
+            // Closing flushes what the failed trace still holds; that failure is already reported.
+        }
         (Audio as IDisposable)?.Dispose();
     }
 }

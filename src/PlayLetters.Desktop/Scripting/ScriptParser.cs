@@ -1,15 +1,20 @@
 using System.Globalization;
 using System.Numerics;
+using PlayLetters.Engine.Diagnostics;
 
 namespace PlayLetters.Desktop.Scripting;
 
 /// <summary>
 /// Reads an input script, one command a line, '#' starting a comment:
 /// <c>wait SECONDS</c>, <c>frames N</c>, <c>tap|down|move|up|touch2 X Y</c> (world coordinates),
-/// <c>click NAME</c> and <c>shot PATH</c> (the rest of the line). A failure names the line and why.
+/// <c>click NAME</c> and <c>shot PATH</c> (the rest of the line). A failure names the line and why, with the line's
+/// own text escaped so that no control character reaches the terminal.
 /// </summary>
 public static class ScriptParser
 {
+    /// <summary>Room for the longest path a shot can name.</summary>
+    public const int MaxLineLength = 4096;
+
     public static bool TryParse(string text, out List<ScriptCommand> commands, out string error)
     {
         ArgumentNullException.ThrowIfNull(text);
@@ -20,6 +25,12 @@ public static class ScriptParser
         {
             int number = i + 1;
             string line = lines[i];
+            if (line.Length > MaxLineLength)
+            {
+                error = $"line {number} is longer than {MaxLineLength} characters";
+                return false;
+            }
+
             int hash = line.IndexOf('#', StringComparison.Ordinal);
             if (hash >= 0)
             {
@@ -56,7 +67,7 @@ public static class ScriptParser
             case "wait":
                 if (!float.TryParse(rest, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float s) || !float.IsFinite(s))
                 {
-                    why = $"wait wants seconds (0 or more), not '{rest}'";
+                    why = $"wait wants seconds (0 or more), not {SafeText.Quote(rest)}";
                     return false;
                 }
 
@@ -65,7 +76,7 @@ public static class ScriptParser
             case "frames":
                 if (!int.TryParse(rest, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1)
                 {
-                    why = $"frames wants a positive whole number, not '{rest}'";
+                    why = $"frames wants a positive whole number, not {SafeText.Quote(rest)}";
                     return false;
                 }
 
@@ -74,7 +85,7 @@ public static class ScriptParser
             case "tap" or "down" or "move" or "up" or "touch2":
                 if (!TryParsePoint(rest, out var p))
                 {
-                    why = $"{word} wants two numbers X Y, not '{rest}'";
+                    why = $"{word} wants two numbers X Y, not {SafeText.Quote(rest)}";
                     return false;
                 }
 
@@ -90,7 +101,7 @@ public static class ScriptParser
                 command = new ScriptCommand(word == "click" ? ScriptCommandKind.Click : ScriptCommandKind.Shot, line, Text: rest);
                 return true;
             default:
-                why = $"unknown command '{word}'";
+                why = $"unknown command {SafeText.Quote(word)}";
                 return false;
         }
     }

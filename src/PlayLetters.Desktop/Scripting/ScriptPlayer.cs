@@ -86,7 +86,7 @@ public sealed class ScriptPlayer(IReadOnlyList<ScriptCommand> commands, IClickTa
                         return;
                     }
 
-                    log?.WriteLine($"warning: script line {c.Line}: no UI element named '{c.Text}' to click");
+                    log?.WriteLine($"warning: script line {c.Line}: no UI element named {Engine.Diagnostics.SafeText.Quote(c.Text!)} to click");
                     break;
                 default:
                     Touch(c, scene);

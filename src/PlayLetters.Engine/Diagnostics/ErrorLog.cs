@@ -3,12 +3,22 @@ namespace PlayLetters.Engine.Diagnostics;
 /// <summary>
 /// Errors and warnings of the running game. A step that throws lands here with its object's name and step,
 /// and the frame goes on. Kept in memory (the newest entries) and echoed to a writer when one is set.
+/// A trace file that fails is reported here, once, as a warning.
 /// </summary>
-public sealed class ErrorLog(Trace trace)
+public sealed class ErrorLog
 {
     public const int Capacity = 500;
 
     private readonly Queue<ErrorEntry> _entries = new();
+    private readonly Trace _trace;
+
+    public ErrorLog(Trace trace)
+    {
+        ArgumentNullException.ThrowIfNull(trace);
+        _trace = trace;
+        trace.WriteFailed = (name, failure) =>
+            Warn("Trace", $"could not write {name}: {failure.Message}; tracing stopped, the rest of the run is not in the trace");
+    }
 
     public TextWriter? Echo { get; set; }
 
@@ -27,7 +37,7 @@ public sealed class ErrorLog(Trace trace)
         string where = componentKind is null ? source : $"{source} ({componentKind})";
         var entry = new ErrorEntry(where, step, exception.Message, exception, false);
         Add(entry);
-        trace.Write("error", "object", where, "step", step, "message", exception.Message);
+        _trace.Write("error", "object", where, "step", step, "message", exception.Message);
         Echo?.WriteLine($"error: {where} {step}: {exception}");
         Reported?.Invoke(entry);
     }

@@ -8,12 +8,14 @@ namespace PlayLetters.Engine.Diagnostics;
 /// <summary>
 /// The event log: instantiate, remove, activate, deactivate, trigger, sound, pref, url, win and error events,
 /// written as JSON lines ({"f":frame,"t":time,"e":kind,...}) and/or kept in memory for tests.
-/// Does nothing, and allocates nothing, while neither is switched on.
+/// Does nothing, and allocates nothing, while neither is switched on. A writer that fails (a full disk) is dropped
+/// at its first failure, which <see cref="WriteFailed"/> hears of once; the game goes on without it.
 /// </summary>
 public sealed class Trace
 {
     private readonly StringBuilder _line = new(128);
     private TextWriter? _writer;
+    private string? _writerName;
     private List<TraceEvent>? _events;
     private int _frame;
     private double _time;
@@ -23,7 +25,22 @@ public sealed class Trace
     /// <summary>Events kept in memory since <see cref="KeepInMemory"/>, oldest first.</summary>
     public IReadOnlyList<TraceEvent> Events => _events ?? (IReadOnlyList<TraceEvent>)[];
 
-    public void WriteTo(TextWriter? writer) => _writer = writer;
+    /// <summary>The failure that stopped the last writer, if one did; kept after the writer is unset.</summary>
+    public IOException? WriteFailure { get; private set; }
+
+    /// <summary>Called once when the writer fails, with its name and the failure.</summary>
+    public Action<string, IOException>? WriteFailed { get; set; }
+
+    /// <param name="name">What the writer is, for the failure message (the file's path).</param>
+    public void WriteTo(TextWriter? writer, string? name = null)
+    {
+        _writer = writer;
+        _writerName = name ?? "trace writer";
+        if (writer is not null)
+        {
+            WriteFailure = null;
+        }
+    }
 
     public void KeepInMemory(bool keep = true) => _events = keep ? _events ?? [] : null;
 
@@ -47,7 +64,14 @@ public sealed class Trace
         _events?.Add(e);
         if (_writer is not null)
         {
-            _writer.WriteLine(Format(e));
+            try
+            {
+                _writer.WriteLine(Format(e));
+            }
+            catch (IOException failure)
+            {
+                Fail(failure);
+            }
         }
     }
 
@@ -62,7 +86,24 @@ public sealed class Trace
         Write(kind, "name", o.Name, "tag", o.Tag);
     }
 
-    public void Flush() => _writer?.Flush();
+    public void Flush()
+    {
+        try
+        {
+            _writer?.Flush();
+        }
+        catch (IOException failure)
+        {
+            Fail(failure);
+        }
+    }
+
+    private void Fail(IOException failure)
+    {
+        _writer = null;
+        WriteFailure = failure;
+        WriteFailed?.Invoke(_writerName ?? "trace writer", failure);
+    }
 
     private string Format(in TraceEvent e)
     {

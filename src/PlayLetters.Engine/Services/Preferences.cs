@@ -1,4 +1,3 @@
-using System.Globalization;
 using PlayLetters.Engine.Diagnostics;
 
 namespace PlayLetters.Engine.Services;
@@ -8,9 +7,10 @@ namespace PlayLetters.Engine.Services;
 /// <see cref="Save"/>. A save writes a temporary file beside the real one, flushes it to disk, keeps the previous
 /// file as ".bak" and renames the new one into place, so a crash or power cut never leaves a broken file.
 /// Loading never throws: a missing file gives defaults; a corrupt one is kept aside as ".corrupt-&lt;time&gt;", then the
-/// ".bak" is tried, then defaults, with a warning.
+/// ".bak" is tried, then defaults, with a warning. A value of the wrong kind defaults only its own key. A folder that
+/// cannot be made leaves the store in memory for the run.
 /// </summary>
-public sealed class Preferences
+public sealed partial class Preferences
 {
     public const string FileName = "preferences.json";
 
@@ -18,6 +18,8 @@ public sealed class Preferences
     private readonly ErrorLog? _log;
     private readonly Trace? _trace;
     private readonly TimeProvider _clock;
+    private readonly bool _noFolder;
+    private bool _saveFailing;
 
     /// <summary>An in-memory store that never touches the disk.</summary>
     public Preferences(Trace? trace = null)
@@ -26,9 +28,10 @@ public sealed class Preferences
         _clock = TimeProvider.System;
     }
 
-    private Preferences(string path, ErrorLog? log, Trace? trace, TimeProvider clock)
+    private Preferences(string? path, ErrorLog? log, Trace? trace, TimeProvider clock)
     {
         FilePath = path;
+        _noFolder = path is null;
         _log = log;
         _trace = trace;
         _clock = clock;
@@ -39,21 +42,20 @@ public sealed class Preferences
 
     public string? BackupPath => FilePath is null ? null : FilePath + ".bak";
 
-    public string? TemporaryPath => FilePath is null ? null : FilePath + ".tmp";
-
     public int Count => _values.Count;
 
-    /// <summary>The store kept in <paramref name="folder"/>, loaded now.</summary>
+    /// <summary>The store kept in <paramref name="folder"/>, loaded now; in memory (with one warning) if the folder cannot be made.</summary>
     public static Preferences Open(string folder, ErrorLog? log = null, Trace? trace = null, TimeProvider? clock = null)
     {
+        ArgumentNullException.ThrowIfNull(folder);
         try
         {
             Directory.CreateDirectory(folder);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            // The game still starts on defaults; saves then fail with a warning of their own.
-            log?.Warn("Preferences", $"could not make {folder}: {e.Message}");
+            log?.Warn("Preferences", $"could not make {folder}: {e.Message.TrimEnd('.')}; preferences are kept in memory for this run");
+            return new Preferences(null, log, trace, clock ?? TimeProvider.System);
         }
 
         var prefs = new Preferences(Path.Combine(folder, FileName), log, trace, clock ?? TimeProvider.System);
@@ -61,9 +63,25 @@ public sealed class Preferences
         return prefs;
     }
 
-    /// <summary>The user's configuration folder for the game (honours XDG_CONFIG_HOME).</summary>
-    public static string DefaultFolder() =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.Create), "PlayLetters");
+    /// <summary>The store in the user's configuration folder (<see cref="DefaultFolder"/>); in memory when there is none.</summary>
+    public static Preferences OpenDefault(ErrorLog? log = null, Trace? trace = null)
+    {
+        if (DefaultFolder() is { } folder)
+        {
+            return Open(folder, log, trace);
+        }
+
+        log?.Warn("Preferences", "there is no home or configuration folder; preferences are kept in memory for this run");
+        return new Preferences(null, log, trace, TimeProvider.System);
+    }
+
+    /// <summary>The user's configuration folder for the game (honours XDG_CONFIG_HOME), not made yet; null when the
+    /// account has none.</summary>
+    public static string? DefaultFolder()
+    {
+        string config = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        return Path.IsPathRooted(config) ? Path.Combine(config, "PlayLetters") : null;
+    }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
@@ -98,39 +116,43 @@ public sealed class Preferences
 
     public void DeleteAll() => _values.Clear();
 
-    /// <summary>Writes the store to disk atomically; false (with a warning) if the disk refused.</summary>
+    /// <summary>Writes the store to disk atomically; false if the disk refused (warned once until a save works again)
+    /// or the store had no folder (warned when it was opened).</summary>
     public bool Save()
     {
         if (FilePath is null)
         {
-            return true;
+            return !_noFolder;
+        }
+
+        byte[] bytes = PreferencesFile.Write(_values);
+        if (bytes.Length > PreferencesDisk.MaxFileBytes)
+        {
+            // A file the next start would refuse to read is not worth writing over a good one.
+            return SaveFailed($"the preferences have grown to {bytes.Length} bytes, more than can be read back");
         }
 
         try
         {
-            byte[] bytes = PreferencesFile.Write(_values);
-            using (var stream = new FileStream(TemporaryPath!, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-
-            if (File.Exists(FilePath))
-            {
-                File.Replace(TemporaryPath!, FilePath, BackupPath, ignoreMetadataErrors: true);
-            }
-            else
-            {
-                File.Move(TemporaryPath!, FilePath);
-            }
-
+            PreferencesDisk.WriteAtomically(FilePath, BackupPath!, bytes);
+            _saveFailing = false;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log?.Warn("Preferences", $"could not save {FilePath}: {e.Message}");
-            return false;
+            return SaveFailed(e.Message);
         }
+    }
+
+    private bool SaveFailed(string reason)
+    {
+        if (!_saveFailing)
+        {
+            _log?.Warn("Preferences", $"could not save {FilePath}: {reason}");
+        }
+
+        _saveFailing = true;
+        return false;
     }
 
     private void Set(string key, PreferenceValue value)
@@ -138,78 +160,5 @@ public sealed class Preferences
         ArgumentNullException.ThrowIfNull(key);
         _values[key] = value;
         _trace?.Write("pref", "key", key, "value", value.ToString());
-    }
-
-    private void Load()
-    {
-        // A temporary file left by an interrupted save never replaced the real one; it is only litter.
-        TryDelete(TemporaryPath!);
-        if (!File.Exists(FilePath))
-        {
-            return;
-        }
-
-        if (TryLoadFrom(FilePath!))
-        {
-            return;
-        }
-
-        string aside = FilePath + ".corrupt-" + _clock.GetLocalNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        try
-        {
-            File.Move(FilePath!, aside, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            aside = "(could not move it: " + e.Message + ")";
-        }
-
-        if (File.Exists(BackupPath) && TryLoadFrom(BackupPath!))
-        {
-            _log?.Warn("Preferences", $"{FilePath} was unreadable, kept as {aside}; loaded the backup");
-            return;
-        }
-
-        _log?.Warn("Preferences", $"{FilePath} was unreadable, kept as {aside}; starting from defaults");
-    }
-
-    private bool TryLoadFrom(string path)
-    {
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log?.Warn("Preferences", $"could not read {path}: {e.Message}");
-            return false;
-        }
-
-        var values = PreferencesFile.TryRead(bytes);
-        if (values is null)
-        {
-            return false;
-        }
-
-        _values.Clear();
-        foreach (var (k, v) in values)
-        {
-            _values[k] = v;
-        }
-
-        return true;
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Litter that cannot be removed does no harm.
-        }
     }
 }

@@ -7,9 +7,20 @@ internal static class PreferencesFile
 {
     public const int Version = 1;
 
-    /// <summary>Reads a whole file; any fault of shape or type makes it unreadable (null).</summary>
-    public static Dictionary<string, PreferenceValue>? TryRead(byte[] bytes)
+    private static readonly byte[] ByteOrderMark = [0xEF, 0xBB, 0xBF];
+
+    /// <summary>
+    /// Reads a whole file (a UTF-8 byte-order mark, as editors add, is allowed). A fault of shape makes it unreadable
+    /// (null); a single value of the wrong kind only leaves its key out, named in <paramref name="badKeys"/>.
+    /// </summary>
+    public static Dictionary<string, PreferenceValue>? TryRead(ReadOnlyMemory<byte> bytes, List<string> badKeys)
     {
+        ArgumentNullException.ThrowIfNull(badKeys);
+        if (bytes.Span.StartsWith(ByteOrderMark))
+        {
+            bytes = bytes[ByteOrderMark.Length..];
+        }
+
         try
         {
             using var doc = JsonDocument.Parse(bytes);
@@ -22,12 +33,15 @@ internal static class PreferencesFile
             var result = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
             foreach (var entry in values.EnumerateObject())
             {
-                if (!TryReadValue(entry.Value, out var value))
+                string key = entry.Name;
+                if (TryReadValue(entry.Value, out var value))
                 {
-                    return null;
+                    result[key] = value;
                 }
-
-                result[entry.Name] = value;
+                else
+                {
+                    badKeys.Add(key);
+                }
             }
 
             return result;
@@ -95,11 +109,26 @@ internal static class PreferencesFile
             case "float" when p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetSingle(out float f) && float.IsFinite(f):
                 value = PreferenceValue.Of(f);
                 return true;
-            case "string" when p.Value.ValueKind == JsonValueKind.String:
-                value = PreferenceValue.Of(p.Value.GetString()!);
+            case "string" when p.Value.ValueKind == JsonValueKind.String && TryGetString(p.Value, out string? text):
+                value = PreferenceValue.Of(text);
                 return true;
             default:
                 return false;
+        }
+    }
+
+    private static bool TryGetString(JsonElement e, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out string? text)
+    {
+        try
+        {
+            text = e.GetString()!;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            // A broken \u escape (a lone surrogate) cannot become a string.
+            text = null;
+            return false;
         }
     }
 }

@@ -18,6 +18,9 @@ public sealed class ArtLibrary
     private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<(string Key, float Height, Vector2 Pivot), Sprite> _sized = [];
     private readonly List<Sprite> _words = [];
+    private readonly HashSet<string> _namedMissing = new(StringComparer.Ordinal);
+    private ErrorLog? _log;
+    private string _contentPrefix = "Art";
 
     /// <summary>Word pictures, each named exactly as its word, in file-name order.</summary>
     public IReadOnlyList<Sprite> WordPictures => _words;
@@ -31,7 +34,7 @@ public sealed class ArtLibrary
     /// relative to the content root, as vector sources name files.</summary>
     public static ArtLibrary Load(string artFolder, ErrorLog? log = null, string contentPrefix = "Art")
     {
-        var library = new ArtLibrary();
+        var library = new ArtLibrary { _log = log, _contentPrefix = contentPrefix };
         if (!Directory.Exists(artFolder))
         {
             log?.Warn("ArtLibrary", $"no art folder {artFolder}");
@@ -66,9 +69,22 @@ public sealed class ArtLibrary
 
     public Sprite? Find(string key) => _sprites.GetValueOrDefault(key);
 
-    /// <summary>The sprite for <paramref name="key"/>; a plain placeholder (and a thrown error in tests' eyes: none) when
-    /// the art is missing, so a missing file never stops the game.</summary>
-    public Sprite Get(string key) => Find(key) ?? new Sprite(key, null, Vector2.One);
+    /// <summary>The sprite for <paramref name="key"/>; a plain placeholder when the art is missing, so a missing file never
+    /// stops the game. The first ask for each missing key names it on the error log.</summary>
+    public Sprite Get(string key)
+    {
+        if (Find(key) is { } sprite)
+        {
+            return sprite;
+        }
+
+        if (_namedMissing.Add(key))
+        {
+            _log?.Warn("ArtLibrary", $"no art {key} ({_contentPrefix}/{key}.svg is missing); a plain box stands in");
+        }
+
+        return new Sprite(key, null, Vector2.One);
+    }
 
     /// <summary>The art scaled to a world height (width follows its aspect), turned about <paramref name="pivot"/>.</summary>
     public Sprite Get(string key, float worldHeight, Vector2? pivot = null)

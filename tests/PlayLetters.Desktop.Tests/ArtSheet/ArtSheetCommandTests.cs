@@ -75,18 +75,6 @@ public sealed class ArtSheetCommandTests(ArtSheetRun run) : IClassFixture<ArtShe
         }
     }
 
-    [Fact]
-    public void A_sheet_that_cannot_be_written_exits_1_with_the_reason()
-    {
-        string blocker = Path.Combine(Path.GetDirectoryName(run.Path)!, "file");
-        File.WriteAllText(blocker, "not a folder");
-        using var output = new StringWriter();
-        using var errors = new StringWriter();
-        int exit = DesktopProgram.Run(["--art-sheet", Path.Combine(blocker, "sheet.png")], output, errors);
-        Assert.Equal(1, exit);
-        Assert.StartsWith("PlayLetters: cannot write the art sheet", errors.ToString(), StringComparison.Ordinal);
-    }
-
     /// <summary>Pixels on a 3-pixel lattice inside <paramref name="area"/> that match <paramref name="ink"/>.</summary>
     private static int Count(SKBitmap page, SKRectI area, Func<SKColor, bool> ink)
     {

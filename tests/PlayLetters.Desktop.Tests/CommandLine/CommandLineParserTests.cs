@@ -50,6 +50,8 @@ public sealed class CommandLineParserTests
     [InlineData("--demo --monkey 5", "cannot run together")]
     [InlineData("--script s.txt --monkey 5", "--script and --monkey cannot run together")]
     [InlineData("--script s.txt --demo", "--script and --demo cannot run together")]
+    [InlineData("--profile pr\uFFFDfs", "--profile: the path is not valid UTF-8")]
+    [InlineData("--screenshot=shot\uFFFD.png", "--screenshot: the path is not valid UTF-8")]
     public void Bad_command_lines_give_a_one_line_reason(string line, string reason)
     {
         Assert.False(CommandLineParser.TryParse(Split(line), out _, out string error));
