@@ -63,6 +63,10 @@ internal sealed class RaylibInputSource : IInputSource
         }
 
         _mouseAt = at;
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        {
+            input.PressBack();
+        }
     }
 
     /// <summary>Raylib reports the mouse as touch point 0 too, so only a second point and up is a real extra finger.</summary>

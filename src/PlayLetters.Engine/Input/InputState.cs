@@ -68,6 +68,11 @@ public sealed class InputState
         PrimaryHeld = held;
     }
 
+    /// <summary>The back key (Escape on a keyboard) went down this frame.</summary>
+    public bool BackPressedThisFrame { get; private set; }
+
+    public void PressBack() => BackPressedThisFrame = true;
+
     /// <summary>Marks this frame's press as taken by the UI.</summary>
     public void UsePrimaryPress() => PrimaryPressUsed = true;
 
@@ -82,6 +87,7 @@ public sealed class InputState
 
     internal void BeginFrame()
     {
+        BackPressedThisFrame = false;
         TouchCount = 0;
         PrimaryDownThisFrame = false;
         PrimaryUpThisFrame = false;

@@ -11,6 +11,7 @@ public sealed class ScriptedInputSource : IInputSource
     private readonly List<(int Finger, Vector2 Position, TouchPhase Phase)> _queue = [];
     private readonly Dictionary<int, Vector2> _held = [];
     private readonly HashSet<int> _reported = [];
+    private bool _back;
 
     public int Pending => _queue.Count;
 
@@ -20,10 +21,19 @@ public sealed class ScriptedInputSource : IInputSource
 
     public void Up(int finger, Vector2 screen) => _queue.Add((finger, screen, TouchPhase.Ended));
 
+    /// <summary>The back key goes down in the next frame.</summary>
+    public void Back() => _back = true;
+
     public void Cancel(int finger) => _queue.Add((finger, _held.GetValueOrDefault(finger), TouchPhase.Canceled));
 
     public void Poll(InputState input, Scene.Scene scene)
     {
+        if (_back)
+        {
+            _back = false;
+            input.PressBack();
+        }
+
         _reported.Clear();
         for (int i = 0; i < _queue.Count;)
         {

@@ -32,7 +32,8 @@ public static class MenuBuilder
         var canvas = menu.GetComponent<Canvas>()!;
         var selector = menu.AddComponent(new LevelSelector { TransitionAnimator = transition, MenuCanvas = canvas, AudioSource = click, CameraFit = cameraFit });
 
-        UiFactory.Text(scene, menu, "Title", Title, 150f, UiFactory.Top, new Vector2(0f, -150f), new Vector2(1400f, 200f));
+        var title = UiFactory.Text(scene, menu, "Title", Title, 150f, UiFactory.Top, new Vector2(0f, -150f), new Vector2(1400f, 200f));
+        title.SceneObject.AddComponent(new Bob { Speed = 1.2f, Delay = 1.5f });
 
         // One row of tiles across the reference width, smaller when the table holds more modes than five fit.
         float tile = MathF.Min(TileSize, (RowWidth / modes.Count) - TileGap);
@@ -41,7 +42,9 @@ public static class MenuBuilder
         {
             string mode = modes[i].Name;
             float x = (i - ((modes.Count - 1) / 2f)) * step;
-            UiFactory.Button(scene, menu, mode, content.Art.Get(modes[i].MenuArt), UiFactory.Centre, new Vector2(x, TileY), new Vector2(tile, tile), () => selector.LoadOnClick(mode));
+            var button = UiFactory.Button(scene, menu, mode, content.Art.Get(modes[i].MenuArt), UiFactory.Centre, new Vector2(x, TileY), new Vector2(tile, tile), () => selector.LoadOnClick(mode));
+            // The tiles bob one after another, a gentle wave along the row.
+            button.SceneObject.AddComponent(new Bob { Speed = 1f, Delay = 2f + (0.35f * i) });
             var label = new Vector2(x, TileY - (tile / 2f) - 56f);
             var pill = UiFactory.Image(scene, menu, mode + " Label", content.Art.Get("UI/ButtonBase"), UiFactory.Centre, label, new Vector2(tile + 30f, 84f), Color.FromRgb(0xFFF4DC));
             pill.PreserveAspect = false;

@@ -21,13 +21,18 @@ public static class SettingsBoxBuilder
 
     private static readonly Vector2 LinkSize = new(270f, 76f);
 
-    public static SceneObject Build(Scene scene, SceneObject parent, ArtLibrary art)
+    public const string CloseButton = "Close";
+    public const int SortOrder = 50;
+
+    /// <summary>The settings canvas (always active) with its shade and its box, both hidden until opened; the close
+    /// button goes back the way the box was opened (see <see cref="SettingsBack.OnCloseButton"/>).</summary>
+    public static SettingsParts Build(Scene scene, SceneObject parent, ArtLibrary art)
     {
-        var box = UiFactory.Canvas(scene, "Settings Box", sortOrder: 50, parent);
-        var shade = scene.CreateObject("Shade", box);
-        UiFactory.Stretch(shade);
-        shade.AddComponent(new Engine.UI.UiImage { Color = Color.FromRgb(0x3D2C4E).WithAlpha(0.45f) });
-        UiFactory.Image(scene, box, "Panel", art.Get("UI/Panel"), UiFactory.Centre, Vector2.Zero, new Vector2(880f, 720f));
+        var canvas = UiFactory.Canvas(scene, "Settings Box", SortOrder, parent);
+        var shadeObject = scene.CreateObject("Shade", canvas);
+        UiFactory.Stretch(shadeObject);
+        var shade = shadeObject.AddComponent(new Engine.UI.UiImage { Color = Color.FromRgb(0x3D2C4E).WithAlpha(0f) });
+        var box = UiFactory.Image(scene, canvas, "Panel", art.Get("UI/Panel"), UiFactory.Centre, Vector2.Zero, new Vector2(880f, 720f)).SceneObject;
         UiFactory.Text(scene, box, "Heading", "Settings", 80f, UiFactory.Centre, new Vector2(0f, 250f), new Vector2(700f, 110f));
 
         var musicOn = art.Get("Icons/MusicOn");
@@ -40,21 +45,25 @@ public static class SettingsBoxBuilder
         var soundButton = UiFactory.Button(scene, box, "Sound", soundOn, UiFactory.Centre, new Vector2(150f, 50f), new Vector2(200f, 200f), () => sound!.SoundOnClick());
         music = musicButton.SceneObject.AddComponent(new MusicSave { MusicSprite = musicButton.SceneObject.GetComponent<Engine.UI.UiImage>()!, MusicOn = musicOn, MusicOff = musicOff });
         sound = soundButton.SceneObject.AddComponent(new SoundSave { SoundSprite = soundButton.SceneObject.GetComponent<Engine.UI.UiImage>()!, SoundOn = soundOn, SoundOff = soundOff });
-        UiFactory.Button(scene, box, "Close", art.Get("Icons/Close"), UiFactory.Centre, new Vector2(380f, 300f), new Vector2(120f, 120f), () => box.SetActive(false), ButtonKind.Back);
+        var back = canvas.AddComponent(new SettingsBack { SettingsBox = box, Panel = shade });
+        UiFactory.Button(scene, box, CloseButton, art.Get("Icons/Close"), UiFactory.Centre, new Vector2(380f, 300f), new Vector2(120f, 120f), back.OnCloseButton, ButtonKind.Back);
 
-        var terms = box.AddComponent<LinkOpener>();
-        var moreApps = box.AddComponent<MoreAppsSelector>();
+        var terms = canvas.AddComponent<LinkOpener>();
+        var moreApps = canvas.AddComponent<MoreAppsSelector>();
         // The grown-ups' row: rating, terms and other games, kept here rather than on the menu a child taps.
         RateUsButton? rate = null;
         var rateButton = RatingBuilder.TextButton(scene, box, art, RateUsButton, "Rate us", new Vector2(-280f, -200f), () =>
         {
-            box.SetActive(false);
+            back.BackResume(false);
             rate!.OpenRating();
         }, LinkSize);
         rate = rateButton.SceneObject.AddComponent<RateUsButton>();
         RatingBuilder.TextButton(scene, box, art, TermsButton, "Terms", new Vector2(0f, -200f), terms.OpenTAndCLink, LinkSize);
         RatingBuilder.TextButton(scene, box, art, MoreAppsButton, "More games", new Vector2(280f, -200f), () => moreApps.LinkApp(MoreAppsAddress), LinkSize);
         box.SetActive(false);
-        return box;
+        shadeObject.SetActive(false);
+        // The menu opens the box without a pause box; the pause panel has its own opener.
+        var menuOpener = canvas.AddComponent(new SettingsOpen { SettingsBox = box, Panel = shade, Back = back });
+        return new SettingsParts(canvas, box, shade, back, menuOpener);
     }
 }

@@ -13,7 +13,7 @@ namespace PlayLetters.Game.Scenes;
 /// <summary>
 /// The start scene as one template, so every creation step runs after the whole scene exists: the camera, the
 /// scenery, the scene state and level manager with the five mode roots, the guides, the transition panel, the
-/// menu, the audio manager, the settings box, the rating prompt, the parental gate, the loading overlay and the
+/// menu, the audio manager, the settings box, the pause panel, the rating prompt, the parental gate, the loading overlay and the
 /// remote settings.
 /// </summary>
 public sealed class StartSceneTemplate(GameContent content, IReadOnlyList<ModeRow>? modes = null) : Template
@@ -76,11 +76,12 @@ public sealed class StartSceneTemplate(GameContent content, IReadOnlyList<ModeRo
         var click = scene.CreateObject("Menu Click Player", audio).AddComponent(new AudioSource { Clip = content.Audio.SoundList.GetSoundByName("MenuSelect") });
         var transitionAnimator = transition.GetComponent<Engine.Animation.Animator>()!;
         levelManager.TransitionAnimator = transitionAnimator;
-        var menu = MenuBuilder.Build(scene, root, content, rows, transitionAnimator, cameraFit, click, () => settings.SetActive(true));
+        var menu = MenuBuilder.Build(scene, root, content, rows, transitionAnimator, cameraFit, click, settings.MenuOpener.OnButtonPress);
         levelManager.MenuCanvas = menu;
 
-        var rateUs = settings.FindChild(SettingsBoxBuilder.RateUsButton)!;
+        var rateUs = settings.Box.FindChild(SettingsBoxBuilder.RateUsButton)!;
         state.RateUsPanel = RatingBuilder.Build(scene, root, art, rateUs);
+        PausePanelBuilder.Build(scene, root, art, settings);
         ParentalGateBuilder.Build(scene, root, art);
         var loader = LoadingOverlayBuilder.Build(scene, root, art);
         var remote = scene.CreateObject("Remote Config Manager", root);

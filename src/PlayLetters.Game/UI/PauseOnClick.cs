@@ -36,6 +36,7 @@ public sealed class PauseOnClick : Component
         this.Required(PauseCanvas, nameof(PauseCanvas));
         this.Required(Panel, nameof(Panel));
         (Children, Texts) = PanelFade.Gather(PauseCanvas);
+        Scene.Services.Set(this);
     }
 
     public void Pause()

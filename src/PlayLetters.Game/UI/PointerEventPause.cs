@@ -34,6 +34,12 @@ public sealed class PointerEventPause : Slider
         BackPanel?.GetComponent<SlideBackPanel>()?.FadeBackPanelIn();
         if (StarTrickle is not null)
         {
+            if (Scene.MainCamera is { } camera && HandleRect is { } handle)
+            {
+                var at = camera.ScreenToWorld(handle.ScreenRect.Center);
+                StarTrickle.Transform.Position = new System.Numerics.Vector3(at.X, at.Y, 0f);
+            }
+
             StarTrickle.SceneObject.SetActive(true);
             StarTrickle.Play();
         }

@@ -26,6 +26,19 @@ public sealed class SettingsBack : Component
         this.Required(Panel, nameof(Panel));
     }
 
+    /// <summary>The close button: back to the pause box when the settings were opened from it, else closed.</summary>
+    public void OnCloseButton()
+    {
+        if (PauseBox is not null)
+        {
+            BackToPause();
+        }
+        else
+        {
+            BackResume(false);
+        }
+    }
+
     /// <summary>The panel's object stays active at alpha 0, so it must take no press.</summary>
     public void BackToPause() => Close(static state => ((SettingsBack)state!).SettingsBox.SetActive(false));
 

@@ -25,19 +25,21 @@ public sealed class SettingsOpen : Component
 
     public UiText[] Texts { get; set; } = [];
 
-    /// <summary>The fade the settings box shares with <see cref="SettingsBack"/>, so one ends before the other starts.</summary>
-    public PanelFade Fade { get; set; } = new();
+    /// <summary>The settings box's closer; told where to return.</summary>
+    public SettingsBack Back { get; set; } = null!;
 
     protected override void OnCreate()
     {
         this.Required(SettingsBox, nameof(SettingsBox));
         this.Required(Panel, nameof(Panel));
+        this.Required(Back, nameof(Back));
         (Children, Texts) = PanelFade.Gather(SettingsBox);
     }
 
     public void OnButtonPress()
     {
-        var fade = Fade.Begin(SettingsBox);
+        Back.PauseBox = PauseBox;
+        var fade = Back.Fade.Begin(SettingsBox);
         PauseBox?.SetActive(false);
         fade.Join(Panel.FadeTo(PanelAlpha, Seconds));
         fade.Join(SettingsBox.Transform.ScaleTo(Vector3.One, Seconds));

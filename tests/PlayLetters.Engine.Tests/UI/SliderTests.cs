@@ -57,6 +57,27 @@ public class SliderTests
     }
 
     [Fact]
+    public void A_handle_only_slider_ignores_a_press_off_its_handle_and_still_drags_from_the_handle()
+    {
+        var rig = new Rig();
+        rig.Slider.HandleOnly = true;
+        var farEnd = UiFixture.Centre(rig.Slider.HandleRect!) + new Vector2(380f, 0f);
+        rig.Ui.Down(farEnd);
+        rig.Ui.Move(farEnd + new Vector2(10f, 0f));
+        rig.Ui.Up(farEnd);
+        Assert.Equal(0f, rig.Slider.Value);
+        Assert.Empty(rig.Events);
+        Assert.Empty(rig.Values);
+
+        var handle = UiFixture.Centre(rig.Slider.HandleRect!);
+        rig.Ui.Down(handle);
+        rig.Ui.Move(handle + new Vector2(200f, 0f));
+        rig.Ui.Up(handle + new Vector2(200f, 0f));
+        Assert.Equal(0.5f, rig.Slider.Value, 2);
+        Assert.Equal(["press", "release at 0.5"], rig.Events);
+    }
+
+    [Fact]
     public void A_slider_made_not_interactable_during_a_drag_stops_following_the_finger()
     {
         var rig = new Rig(trackIsTarget: false);

@@ -22,6 +22,7 @@ public sealed partial class FindLetterRoot : Template
     public const string UpperButton = "Upper";
     public const string LowerButton = "Lower";
     public const string CaseBackButton = "CaseBack";
+    public const string PauseButtonName = "Pause";
     public const string BackButton = "Back";
     public const string ContinueButton = "Continue";
     public const string CompleteSound = "Complete";
@@ -93,12 +94,15 @@ public sealed partial class FindLetterRoot : Template
         return canvas.GetComponent<Canvas>()!;
     }
 
-    /// <summary>The pause button's canvas; the pause panel itself comes with the pause issue.</summary>
+    /// <summary>The pause button's canvas, which the manager hides at the win; the pause panel is the start scene's.</summary>
     private SceneObject BuildPause(SceneObject game)
     {
         var scene = game.Scene;
         var canvas = UiFactory.Canvas(scene, "PauseCanvas", L.PauseCanvasOrder, game);
-        UiFactory.Button(scene, canvas, "Pause", _content.Art.Get("Icons/Pause"), UiFactory.TopLeft, L.PausePosition, L.IconSize, static () => { });
+        var button = UiFactory.Button(scene, canvas, PauseButtonName, _content.Art.Get("Icons/Pause"), UiFactory.TopLeft, L.PausePosition, L.IconSize, static () => { });
+        var pause = button.SceneObject.AddComponent<PauseButton>();
+        button.Clicked += pause.Press;
+        SlideToQuitBuilder.Build(scene, canvas, _content.Art);
         return canvas;
     }
 
