@@ -12,7 +12,9 @@ internal static class DesktopProgram
     public const int ExitError = 1;
     public const int ExitUsage = 2;
 
-    public static int Run(string[] args, TextWriter output, TextWriter errors)
+    /// <param name="endsProcess">The process ends when this returns (the real program, not a test), so closing can
+    /// leave to the system what it frees anyway.</param>
+    public static int Run(string[] args, TextWriter output, TextWriter errors, bool endsProcess = false)
     {
         if (!CommandLineParser.TryParse(args, out var options, out string reason))
         {
@@ -54,7 +56,8 @@ internal static class DesktopProgram
         var stats = options.Bench ? new FrameStats() : null;
         Game.Soak.SoakRun? soak = null;
         using var stop = new StopSignal();
-        using (var session = new GameSession(options, script, errors, trace))
+        var session = new GameSession(options, script, errors, trace);
+        try
         {
             if (options.Demo)
             {
@@ -76,6 +79,20 @@ internal static class DesktopProgram
             {
                 WindowLoop.Run(session, stats, BuildScene, stop: stop.Token);
             }
+        }
+        finally
+        {
+            long closing = System.Diagnostics.Stopwatch.GetTimestamp();
+            if (endsProcess)
+            {
+                session.DisposeForExit();
+            }
+            else
+            {
+                session.Dispose();
+            }
+
+            stats?.Closed("session", System.Diagnostics.Stopwatch.GetElapsedTime(closing).TotalMilliseconds);
         }
 
         if (stats is not null)

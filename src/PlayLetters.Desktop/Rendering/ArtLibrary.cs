@@ -60,10 +60,28 @@ internal sealed class ArtLibrary : IDisposable
         return new SKRect(-pad, font.Grid.CapTop - pad, glyph.Advance + pad, font.Grid.Descender + pad);
     }
 
+    /// <summary>Draws a small picture and a stroke and throws them away, so the SVG reader's and Skia's first-use
+    /// compilation happens while the window opens rather than on the way to the first frame.</summary>
+    public void WarmUp()
+    {
+        string art = Path.Combine(_contentRoot, "Art");
+        string? file = Directory.Exists(art) ? Directory.EnumerateFiles(art, "*.svg", SearchOption.AllDirectories).FirstOrDefault() : null;
+        if (file is not null)
+        {
+            _rasterizer.RasterizeFile(file, 16, 16, out _)?.Dispose();
+        }
+
+        VectorRasterizer.RasterizeStrokes(["M0 0 L1 1"], 0.2f, new SKRect(0f, 0f, 1f, 1f), 8, 8).Dispose();
+    }
+
     public void Dispose()
     {
         Textures.Dispose();
-        _rasterizer.Dispose();
+        if (Textures.Abandoned == 0)
+        {
+            // With rasters still running, the parsed pictures they draw are left to the finaliser instead.
+            _rasterizer.Dispose();
+        }
     }
 
     private SKBitmap? Rasterize(object source, int width, int height)

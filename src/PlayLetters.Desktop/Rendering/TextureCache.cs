@@ -87,9 +87,20 @@ internal sealed class TextureCache(Func<object, int, int, SKBitmap?> rasterize, 
         _pending.Clear();
     }
 
+    /// <summary>Rasters that were still being drawn when the cache was disposed.</summary>
+    public int Abandoned { get; private set; }
+
+    /// <summary>Frees the textures. Rasters still in flight are not waited for (closing the window must not wait on
+    /// art nobody will see): their bitmaps are freed as they finish.</summary>
     public void Dispose()
     {
-        Flush();
+        foreach (var e in _pending)
+        {
+            e.Job?.ContinueWith(static t => t.Result?.Dispose(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        }
+
+        Abandoned = _pending.Count;
+        _pending.Clear();
         foreach (var e in _entries.Values)
         {
             if (e.HasTexture)
