@@ -1,7 +1,7 @@
 namespace PlayLetters.Desktop.Hosting;
 
 /// <summary>What the window loop does in a frame; see <see cref="RestPacing"/>.</summary>
-internal enum RestState
+public enum RestState
 {
     Playing,
     Unfocused,

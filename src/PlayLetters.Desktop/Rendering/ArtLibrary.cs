@@ -31,10 +31,14 @@ internal sealed class ArtLibrary : IDisposable
     public TextureCache Textures { get; }
 
     /// <summary>The texture for a vector source drawn <paramref name="pixelWidth"/> × <paramref name="pixelHeight"/> on screen.</summary>
-    public bool TryGet(object source, float pixelWidth, float pixelHeight, out Texture2D texture)
+    public bool TryGet(object source, float pixelWidth, float pixelHeight, out Texture2D texture) =>
+        TryGet(source, pixelWidth, pixelHeight, out texture, out _);
+
+    /// <summary>As <see cref="TryGet(object, float, float, out Texture2D)"/>, with what of the texture shows.</summary>
+    public bool TryGet(object source, float pixelWidth, float pixelHeight, out Texture2D texture, out PictureCoverage coverage)
     {
         RasterSize.For(pixelWidth, pixelHeight, out int w, out int h);
-        return Textures.TryGet(source, w, h, out texture);
+        return Textures.TryGet(source, w, h, out texture, out coverage);
     }
 
     /// <summary>A glyph's strokes as a source whose box is the glyph's cell: <see cref="GlyphBox"/>.</summary>
