@@ -15,7 +15,9 @@ internal static class DesktopProgram
     /// <summary>The run went through, but its --trace file failed part way (a full disk) and is incomplete.</summary>
     public const int ExitTraceIncomplete = 3;
 
-    public static int Run(string[] args, TextWriter output, TextWriter errors)
+    /// <param name="endsProcess">The process ends when this returns (the real program, not a test), so closing can
+    /// leave to the system what it frees anyway.</param>
+    public static int Run(string[] args, TextWriter output, TextWriter errors, bool endsProcess = false)
     {
         if (!CommandLineParser.TryParse(args, out var options, out string reason))
         {
@@ -64,7 +66,8 @@ internal static class DesktopProgram
         Game.Soak.SoakRun? soak = null;
         Engine.Diagnostics.Trace tracer;
         using var stop = new StopSignal();
-        using (var session = new GameSession(options, script, errors, trace))
+        var session = new GameSession(options, script, errors, trace);
+        try
         {
             tracer = session.Scene.Trace;
             if (options.Demo)
@@ -87,6 +90,20 @@ internal static class DesktopProgram
             {
                 WindowLoop.Run(session, stats, BuildScene, stop: stop.Token);
             }
+        }
+        finally
+        {
+            long closing = System.Diagnostics.Stopwatch.GetTimestamp();
+            if (endsProcess)
+            {
+                session.DisposeForExit();
+            }
+            else
+            {
+                session.Dispose();
+            }
+
+            stats?.Closed("session", System.Diagnostics.Stopwatch.GetElapsedTime(closing).TotalMilliseconds);
         }
 
         if (stats is not null)

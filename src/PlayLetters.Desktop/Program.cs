@@ -6,7 +6,7 @@ public static class Program
     {
         try
         {
-            return DesktopProgram.Run(args, Console.Out, Console.Error);
+            return DesktopProgram.Run(args, Console.Out, Console.Error, endsProcess: true);
         }
 #pragma warning disable CA1031 // The last line of defence: any failure becomes exit code 1 with its reason.
         catch (Exception e)

@@ -1,8 +1,13 @@
+using System.Diagnostics;
 using System.Globalization;
+using PlayLetters.Desktop.Rendering;
 
 namespace PlayLetters.Desktop.Hosting;
 
-/// <summary>Frame times for --bench, kept in a fixed ring so measuring allocates nothing per frame.</summary>
+/// <summary>
+/// Figures for --bench: frame times and scene steps kept in a fixed ring, the process's CPU time from the first frame
+/// on, and the draw figures of every drawn frame, so measuring allocates nothing per frame.
+/// </summary>
 internal sealed class FrameStats
 {
     public const int Capacity = 1 << 16;
@@ -11,9 +16,33 @@ internal sealed class FrameStats
     private readonly double[] _steps = new double[Capacity];
     private int _count;
     private long _total;
+    private TimeSpan _cpuAtFirstFrame;
+    private TimeSpan _cpuAtEnd;
+    private long _drawn;
+    private long _drawCalls;
+    private long _switches;
+    private long _quads;
+    private long _offScreen;
+    private double _overdraw;
+    private double _opaqueShare;
+    private string _closing = string.Empty;
 
     /// <summary>Milliseconds from process start to the first frame on screen.</summary>
     public double FirstFrameMs { get; set; } = double.NaN;
+
+    /// <summary>Marks the first frame shown: CPU time per frame is counted from here.</summary>
+    public void FirstFrameShown()
+    {
+        FirstFrameMs = ProcessClock.MillisecondsSinceStart();
+        _cpuAtFirstFrame = ProcessCpu();
+    }
+
+    /// <summary>Marks the end of the run's frames, before anything is closed.</summary>
+    public void Stop() => _cpuAtEnd = ProcessCpu();
+
+    /// <summary>How long one part of closing took (the art, the window, the session).</summary>
+    public void Closed(string part, double ms) =>
+        _closing += string.Create(CultureInfo.InvariantCulture, $"{(_closing.Length == 0 ? string.Empty : ", ")}{part} {ms:0.0} ms");
 
     public void Add(double frameMs, double stepMs)
     {
@@ -24,13 +53,52 @@ internal sealed class FrameStats
         _count = (int)Math.Min(_total, Capacity);
     }
 
-    /// <summary>One line per measure: frame interval and scene step, mean/p50/p95/max in milliseconds.</summary>
+    public void AddDraw(DrawCounters counters)
+    {
+        ArgumentNullException.ThrowIfNull(counters);
+        _drawn++;
+        _drawCalls += counters.DrawCalls;
+        _switches += counters.TextureSwitches;
+        _quads += counters.Quads;
+        _offScreen += counters.OffScreen;
+        _overdraw += counters.Overdraw;
+        _opaqueShare += counters.WindowPixels > 0 ? counters.OpaquePixels / counters.WindowPixels : 0;
+    }
+
+    /// <summary>One line per measure: frame interval and scene step (mean/p50/p95/p99/worst in milliseconds), the
+    /// process's CPU per frame, and what the drawn frames asked of the GPU on average.</summary>
     public string Report()
     {
         var ci = CultureInfo.InvariantCulture;
         string first = double.IsNaN(FirstFrameMs) ? "n/a" : FirstFrameMs.ToString("0.0", ci) + " ms";
-        return string.Create(ci, $"bench: {_total} frames; first frame {first} after process start\n") +
-               Line("frame", _frames) + "\n" + Line("step", _steps);
+        string text = string.Create(ci, $"bench: {_total} frames; first frame {first} after process start\n") +
+                      Line("frame", _frames) + "\n" + Line("step", _steps) + "\n" + CpuLine();
+        if (_drawn > 0)
+        {
+            double n = _drawn;
+            text += "\n" + string.Create(
+                ci,
+                $"bench: draw per frame: calls {_drawCalls / n:0.0} texture switches {_switches / n:0.0} quads {_quads / n:0.0} off-screen {_offScreen / n:0.0} overdraw {_overdraw / n:0.00} (unblended {_opaqueShare / n:0.00})");
+        }
+
+        if (_closing.Length > 0)
+        {
+            text += "\nbench: closing: " + _closing;
+        }
+
+        return text;
+    }
+
+    private string CpuLine()
+    {
+        if (_total < 2 || _cpuAtEnd <= _cpuAtFirstFrame)
+        {
+            return "bench: process CPU n/a";
+        }
+
+        // From the end of the first frame to the end of the last: every frame but the first.
+        double perFrame = (_cpuAtEnd - _cpuAtFirstFrame).TotalMilliseconds / (_total - 1);
+        return string.Create(CultureInfo.InvariantCulture, $"bench: process CPU ms per frame {perFrame:0.000}");
     }
 
     private string Line(string name, double[] source)
@@ -51,7 +119,13 @@ internal sealed class FrameStats
         mean /= sorted.Length;
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"bench: {name} ms mean {mean:0.000} p50 {Percentile(sorted, 0.50):0.000} p95 {Percentile(sorted, 0.95):0.000} max {sorted[^1]:0.000}");
+            $"bench: {name} ms mean {mean:0.000} p50 {Percentile(sorted, 0.50):0.000} p95 {Percentile(sorted, 0.95):0.000} p99 {Percentile(sorted, 0.99):0.000} worst {sorted[^1]:0.000}");
+    }
+
+    private static TimeSpan ProcessCpu()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.TotalProcessorTime;
     }
 
     private static double Percentile(double[] sorted, double p) =>

@@ -16,6 +16,7 @@ internal sealed class GameSession : IDisposable
 {
     private readonly StreamWriter? _traceFile;
     private bool _disposed;
+    private bool _leaveSoundOpen;
 
     /// <param name="traceFile">Where the trace goes (the file of --trace, opened by the caller); the session closes it.</param>
     public GameSession(DesktopOptions options, IReadOnlyList<ScriptCommand>? script, TextWriter log, StreamWriter? traceFile = null)
@@ -85,6 +86,15 @@ internal sealed class GameSession : IDisposable
         _ => Script is { IsFinished: true } || Demo is { IsFinished: true },
     };
 
+    /// <summary>As <see cref="Dispose"/> when the process ends next: the sound device is left for the system to close.
+    /// Closing one opened in the last two seconds or so blocks until then (up to 1.5 s seen), and an ending process
+    /// loses it anyway.</summary>
+    public void DisposeForExit()
+    {
+        _leaveSoundOpen = true;
+        Dispose();
+    }
+
     public void Dispose()
     {
         if (_disposed)
@@ -104,6 +114,10 @@ internal sealed class GameSession : IDisposable
         {
             // Closing flushes what the failed trace still holds; that failure is already reported.
         }
-        (Audio as IDisposable)?.Dispose();
+
+        if (!_leaveSoundOpen)
+        {
+            (Audio as IDisposable)?.Dispose();
+        }
     }
 }

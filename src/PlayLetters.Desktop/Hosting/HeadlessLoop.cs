@@ -23,7 +23,7 @@ internal static class HeadlessLoop
             {
                 if (double.IsNaN(stats.FirstFrameMs))
                 {
-                    stats.FirstFrameMs = ProcessClock.MillisecondsSinceStart();
+                    stats.FirstFrameShown();
                 }
 
                 stats.Add(clock.GetElapsedTime(previous, after).TotalMilliseconds, clock.GetElapsedTime(before, after).TotalMilliseconds);
@@ -32,6 +32,7 @@ internal static class HeadlessLoop
             previous = after;
             if (session.ShouldQuit)
             {
+                stats?.Stop();
                 return;
             }
         }

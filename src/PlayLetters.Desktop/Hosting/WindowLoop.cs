@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using PlayLetters.Desktop.Audio;
 using PlayLetters.Desktop.Input;
 using PlayLetters.Desktop.Rendering;
@@ -6,8 +7,10 @@ using Raylib_cs;
 namespace PlayLetters.Desktop.Hosting;
 
 /// <summary>
-/// The game loop in a window: resizable, MSAA 4x, 60 frames a second (uncapped under --bench so the figures show
-/// the real cost); each frame steps the scene with the measured frame time, then draws it. F11 toggles full screen.
+/// The game loop in a window: resizable, 60 frames a second (uncapped under --bench so the figures show the real
+/// cost), resting as <see cref="RestPacing"/> says; each frame steps the scene with the measured frame time, then
+/// draws it. F11 toggles full screen. No multisampling: the art comes antialiased from the rasteriser and lines
+/// carry their own soft edge, and a software GL would pay four samples a pixel for nothing.
 /// </summary>
 internal static class WindowLoop
 {
@@ -17,41 +20,64 @@ internal static class WindowLoop
     {
         ArgumentNullException.ThrowIfNull(session);
         var o = session.Options;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(o.Width, o.Height, "PlayLetters");
-        if (!Raylib.IsWindowReady())
-        {
-            throw new InvalidOperationException("the window could not be opened (is there a display?)");
-        }
+        var renderer = new SceneRenderer(new ArtLibrary(ContentFolder.Root, session.Log));
+        session.Scene.InputSource ??= new RaylibInputSource();
 
+        // Making the window's GL context takes longest; the sound device, the content and the start scene are made
+        // meanwhile on a worker, which then starts rasterising the art the first screen shows. The scene is not
+        // touched here until the worker is done.
+        var startup = Task.Run(() => Start(session, renderer, buildScene));
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(o.Width, o.Height, "PlayLetters");
         try
         {
+            if (!Raylib.IsWindowReady())
+            {
+                throw new InvalidOperationException("the window could not be opened (is there a display?)");
+            }
+
+            startup.GetAwaiter().GetResult();
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetTargetFPS(o.Bench ? 0 : 60);
             if (o.Fullscreen)
             {
                 Raylib.ToggleBorderlessWindowed();
             }
 
-            session.UseAudio(RaylibAudioDevice.Open(session.Log));
-            session.Scene.InputSource ??= new RaylibInputSource();
-            buildScene?.Invoke(session);
-            using var renderer = new SceneRenderer(new ArtLibrary(ContentFolder.Root, session.Log));
             renderer.Art.Textures.Synchronous = waitForArt;
             Frames(session, renderer, stats, stop);
         }
         finally
         {
+            ((IAsyncResult)startup).AsyncWaitHandle.WaitOne();
+            var closing = Stopwatch.StartNew();
+            // Rasters still in flight are dropped, not waited for.
+            renderer.Dispose();
+            double art = closing.Elapsed.TotalMilliseconds;
             Raylib.CloseWindow();
+            stats?.Closed("art", art);
+            stats?.Closed("window", closing.Elapsed.TotalMilliseconds - art);
         }
+    }
+
+    private static void Start(GameSession session, SceneRenderer renderer, Action<GameSession>? buildScene)
+    {
+        var warmUp = Task.Run(renderer.Art.WarmUp);
+        session.UseAudio(RaylibAudioDevice.Open(session.Log));
+        buildScene?.Invoke(session);
+        renderer.Prepare(session.Scene);
+        warmUp.GetAwaiter().GetResult();
     }
 
     private static void Frames(GameSession session, SceneRenderer renderer, FrameStats? stats, CancellationToken stop)
     {
         var scene = session.Scene;
         var clock = TimeProvider.System;
-        long previous = clock.GetTimestamp();
+        var pacing = new RestPacing();
+        bool uncapped = session.Options.Bench;
+        int fps = -1;
+        long previousStep = clock.GetTimestamp();
+        long previousShown = previousStep;
         bool first = true;
         while (true)
         {
@@ -60,44 +86,78 @@ internal static class WindowLoop
                 Raylib.ToggleBorderlessWindowed();
             }
 
+            var state = pacing.Next(Raylib.IsWindowMinimized() || Raylib.IsWindowHidden(), Raylib.IsWindowFocused());
+            int wanted = RestPacing.FramesPerSecond(state, uncapped);
+            if (wanted != fps)
+            {
+                fps = wanted;
+                Raylib.SetTargetFPS(fps);
+            }
+
             scene.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
             scene.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
             long before = clock.GetTimestamp();
-            scene.Step(first ? Engine.Scene.SceneTime.FixedDelta : Raylib.GetFrameTime());
+            scene.Step(first ? Engine.Scene.SceneTime.FixedDelta : (float)clock.GetElapsedTime(previousStep, before).TotalSeconds);
             long stepped = clock.GetTimestamp();
-
-            Raylib.BeginDrawing();
-            renderer.Draw(scene);
-            if (session.Script?.PendingShot is { } shot)
-            {
-                Screenshot.Save(shot, session.Log);
-                session.Script.PendingShot = null;
-            }
-
             bool quitting = Raylib.WindowShouldClose() || session.ShouldQuit || stop.IsCancellationRequested;
-            if (quitting && session.Options.ScreenshotPath is { } path && !Screenshot.Save(path, session.Log))
+            bool shotDue = session.Script?.PendingShot is not null || (quitting && session.Options.ScreenshotPath is not null);
+            if (state == RestState.Hidden && !shotDue)
             {
-                throw new IOException($"the screenshot could not be written to {path}");
+                // Nothing is seen: no drawing, only the window's events, then sleep out the rest of the step.
+                Raylib.PollInputEvents();
+                Raylib.WaitTime(Math.Max(0.0, (1.0 / fps) - clock.GetElapsedTime(before).TotalSeconds));
+            }
+            else
+            {
+                DrawFrame(session, renderer, first, quitting);
+                stats?.AddDraw(Rendering.Draw.Counters);
             }
 
-            Raylib.EndDrawing();
             long shown = clock.GetTimestamp();
             if (stats is not null)
             {
                 if (first)
                 {
-                    stats.FirstFrameMs = ProcessClock.MillisecondsSinceStart();
+                    stats.FirstFrameShown();
                 }
 
-                stats.Add(clock.GetElapsedTime(previous, shown).TotalMilliseconds, clock.GetElapsedTime(before, stepped).TotalMilliseconds);
+                stats.Add(clock.GetElapsedTime(previousShown, shown).TotalMilliseconds, clock.GetElapsedTime(before, stepped).TotalMilliseconds);
             }
 
-            previous = shown;
+            previousStep = before;
+            previousShown = shown;
             first = false;
             if (quitting)
             {
+                stats?.Stop();
                 return;
             }
         }
+    }
+
+    private static void DrawFrame(GameSession session, SceneRenderer renderer, bool first, bool quitting)
+    {
+        if (first)
+        {
+            // The first frame shows the real screen: what it needs beyond the worker's guesses is rasterised now, in
+            // parallel, and waited for.
+            renderer.Prepare(session.Scene);
+            renderer.Art.Textures.Flush();
+        }
+
+        Raylib.BeginDrawing();
+        renderer.Draw(session.Scene);
+        if (session.Script?.PendingShot is { } shot)
+        {
+            Screenshot.Save(shot, session.Log);
+            session.Script.PendingShot = null;
+        }
+
+        if (quitting && session.Options.ScreenshotPath is { } path && !Screenshot.Save(path, session.Log))
+        {
+            throw new IOException($"the screenshot could not be written to {path}");
+        }
+
+        Raylib.EndDrawing();
     }
 }

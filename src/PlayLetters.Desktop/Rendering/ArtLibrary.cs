@@ -31,10 +31,14 @@ internal sealed class ArtLibrary : IDisposable
     public TextureCache Textures { get; }
 
     /// <summary>The texture for a vector source drawn <paramref name="pixelWidth"/> × <paramref name="pixelHeight"/> on screen.</summary>
-    public bool TryGet(object source, float pixelWidth, float pixelHeight, out Texture2D texture)
+    public bool TryGet(object source, float pixelWidth, float pixelHeight, out Texture2D texture) =>
+        TryGet(source, pixelWidth, pixelHeight, out texture, out _);
+
+    /// <summary>As <see cref="TryGet(object, float, float, out Texture2D)"/>, with what of the texture shows.</summary>
+    public bool TryGet(object source, float pixelWidth, float pixelHeight, out Texture2D texture, out PictureCoverage coverage)
     {
         RasterSize.For(pixelWidth, pixelHeight, out int w, out int h);
-        return Textures.TryGet(source, w, h, out texture);
+        return Textures.TryGet(source, w, h, out texture, out coverage);
     }
 
     /// <summary>A glyph's strokes as a source whose box is the glyph's cell: <see cref="GlyphBox"/>.</summary>
@@ -60,10 +64,28 @@ internal sealed class ArtLibrary : IDisposable
         return new SKRect(-pad, font.Grid.CapTop - pad, glyph.Advance + pad, font.Grid.Descender + pad);
     }
 
+    /// <summary>Draws a small picture and a stroke and throws them away, so the SVG reader's and Skia's first-use
+    /// compilation happens while the window opens rather than on the way to the first frame.</summary>
+    public void WarmUp()
+    {
+        string art = Path.Combine(_contentRoot, "Art");
+        string? file = Directory.Exists(art) ? Directory.EnumerateFiles(art, "*.svg", SearchOption.AllDirectories).FirstOrDefault() : null;
+        if (file is not null)
+        {
+            _rasterizer.RasterizeFile(file, 16, 16, out _)?.Dispose();
+        }
+
+        VectorRasterizer.RasterizeStrokes(["M0 0 L1 1"], 0.2f, new SKRect(0f, 0f, 1f, 1f), 8, 8).Dispose();
+    }
+
     public void Dispose()
     {
         Textures.Dispose();
-        _rasterizer.Dispose();
+        if (Textures.Abandoned == 0)
+        {
+            // With rasters still running, the parsed pictures they draw are left to the finaliser instead.
+            _rasterizer.Dispose();
+        }
     }
 
     private SKBitmap? Rasterize(object source, int width, int height)

@@ -7,11 +7,49 @@ namespace PlayLetters.Desktop.Rendering;
 /// <summary>
 /// The few primitives everything is drawn with, in window pixels, through Raylib's batch: textured quads with any
 /// four corners (so turned and mirrored sprites need nothing special), coloured triangles and discs. Colours go
-/// in premultiplied, matching the premultiplied blending the renderer sets for the frame.
+/// in premultiplied, matching the premultiplied blending the renderer sets for the frame. A quad wholly outside the
+/// window is left out. The batch and the GL context are one per process, and so is the state kept here.
 /// </summary>
 internal static class Draw
 {
     private const int DiscSegments = 20;
+    private const uint NoTexture = uint.MaxValue;
+
+    /// <summary>Half the width of the soft edge of lines and discs, in pixels.</summary>
+    private const float EdgeHalf = 0.5f;
+
+    private static uint _texture = NoTexture;
+    private static DrawMode _mode = DrawMode.Lines;
+    private static bool _opaque;
+    private static float _width;
+    private static float _height;
+    private static bool _dryRun;
+
+    private static QuadQueue Queue { get; } = new();
+
+    /// <summary>This frame's figures; reset by <see cref="BeginFrame"/>.</summary>
+    public static DrawCounters Counters { get; } = new();
+
+    /// <summary>Starts a frame in a window of the size: blended, nothing drawn yet. <paramref name="dryRun"/>: every
+    /// primitive is left out (a pass that only asks for the pictures it would draw).</summary>
+    public static void BeginFrame(int width, int height, bool dryRun = false)
+    {
+        _dryRun = dryRun;
+        _width = width;
+        _height = height;
+        _texture = NoTexture;
+        _mode = DrawMode.Lines;
+        _opaque = false;
+        Queue.Clear();
+        Counters.Reset(width * height);
+    }
+
+    /// <summary>Ends the frame's primitives with blending back on, as Raylib's own drawing expects it.</summary>
+    public static void EndFrame()
+    {
+        Flush();
+        SetOpaque(false);
+    }
 
     public static Color Premultiplied(EngineColor c)
     {
@@ -19,65 +57,252 @@ internal static class Draw
         return new Color(ToByte(c.R * a), ToByte(c.G * a), ToByte(c.B * a), ToByte(a));
     }
 
-    /// <summary>A texture over the quad tl, tr, br, bl (the picture's corners as they land on screen).</summary>
-    public static void TexturedQuad(uint textureId, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, Color color, float u0 = 0f, float u1 = 1f, float v0 = 0f, float v1 = 1f)
+    /// <summary>A texture over the quad tl, tr, br, bl (the picture's corners as they land on screen; a parallelogram),
+    /// of which only <paramref name="coverage"/> shows. Held back until <see cref="Flush"/>, so parts hidden by opaque
+    /// art drawn later are left out.</summary>
+    public static void TexturedQuad(uint textureId, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, Color color, float u0 = 0f, float u1 = 1f, float v0 = 0f, float v1 = 1f, PictureCoverage? coverage = null)
     {
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(textureId);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.TexCoord2f(u0, v0);
-        Rlgl.Vertex2f(tl.X, tl.Y);
-        Rlgl.TexCoord2f(u0, v1);
-        Rlgl.Vertex2f(bl.X, bl.Y);
-        Rlgl.TexCoord2f(u1, v1);
-        Rlgl.Vertex2f(br.X, br.Y);
-        Rlgl.TexCoord2f(u1, v0);
-        Rlgl.Vertex2f(tr.X, tr.Y);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
-
-    /// <summary>A plain quad (a sprite without art, a UI rectangle without a picture).</summary>
-    public static void SolidQuad(Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, Color color) =>
-        TexturedQuad(Rlgl.GetTextureIdDefault(), tl, tr, br, bl, color);
-
-    /// <summary>A quad of two colours along its length: a→b at one end, c→d at the other (line and trail segments).</summary>
-    public static void GradientQuad(Vector2 a0, Vector2 a1, Vector2 b1, Vector2 b0, Color ca, Color cb)
-    {
-        Rlgl.CheckRenderBatchLimit(6);
-        Rlgl.Begin(DrawMode.Triangles);
-        Vertex(a0, ca);
-        Vertex(b0, cb);
-        Vertex(b1, cb);
-        Vertex(a0, ca);
-        Vertex(b1, cb);
-        Vertex(a1, ca);
-        Rlgl.End();
-    }
-
-    /// <summary>A filled circle: round caps and joins of lines and trails.</summary>
-    public static void Disc(Vector2 centre, float radius, Color color)
-    {
-        if (radius <= 0.05f || color.A == 0)
+        _ = br;
+        if (_dryRun)
         {
             return;
         }
 
-        Rlgl.CheckRenderBatchLimit(3 * DiscSegments);
+        Queue.Add(new QueuedQuad
+        {
+            Texture = textureId,
+            Tl = tl,
+            Tr = tr,
+            Bl = bl,
+            Color = color,
+            U0 = u0,
+            U1 = u1,
+            V0 = v0,
+            V1 = v1,
+            Coverage = coverage ?? PictureCoverage.Whole,
+        });
+    }
+
+    /// <summary>A plain quad (a sprite without art, a UI rectangle without a picture).</summary>
+    public static void SolidQuad(Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, Color color)
+    {
+        if (!_dryRun)
+        {
+            TexturedQuad(Rlgl.GetTextureIdDefault(), tl, tr, br, bl, color, coverage: PictureCoverage.Full);
+        }
+    }
+
+    /// <summary>Draws the quads held back, without what is hidden or off-screen, the opaque bands of big pictures
+    /// without blending.</summary>
+    public static void Flush()
+    {
+        if (Queue.Count == 0)
+        {
+            return;
+        }
+
+        Queue.Cut(_width, _height);
+        float bigBand = _width * _height * 0.02f;
+        for (int i = 0; i < Queue.Count; i++)
+        {
+            ref var q = ref Queue[i];
+            if (q.T1 <= q.T0 || q.S1 <= q.S0)
+            {
+                continue;
+            }
+
+            if (q.BandT1 <= q.BandT0 || Area(q, q.BandT0, q.BandT1) < bigBand)
+            {
+                Emit(q, q.T0, q.T1, opaque: q.BandT0 <= q.T0 && q.BandT1 >= q.T1 && q.BandT1 > q.BandT0);
+                continue;
+            }
+
+            Emit(q, q.T0, q.BandT0, opaque: false);
+            Emit(q, q.BandT0, q.BandT1, opaque: true);
+            Emit(q, q.BandT1, q.T1, opaque: false);
+        }
+
+        Queue.Clear();
+    }
+
+    /// <summary>A quad of two colours along its length: a→b at one end, c→d at the other (line and trail segments).
+    /// Its long sides fade out over a pixel, as multisampling would have smoothed them.</summary>
+    public static void GradientQuad(Vector2 a0, Vector2 a1, Vector2 b1, Vector2 b0, Color ca, Color cb)
+    {
+        if (_dryRun)
+        {
+            return;
+        }
+
+        Flush();
+        SetOpaque(false);
+        Use(Rlgl.GetTextureIdDefault(), DrawMode.Triangles, 18);
+        Counters.BlendedPixels += Math.Abs(Cross(a1 - a0, b0 - a0));
+        Feather(a0, a1, out var a0In, out var a1In, out var a0Out, out var a1Out);
+        Feather(b0, b1, out var b0In, out var b1In, out var b0Out, out var b1Out);
+        Rlgl.Begin(DrawMode.Triangles);
+        Strip(a0In, a1In, b1In, b0In, ca, ca, cb, cb);
+        Strip(a0Out, a0In, b0In, b0Out, default, ca, cb, default);
+        Strip(a1In, a1Out, b1Out, b1In, ca, default, default, cb);
+        Rlgl.End();
+    }
+
+    /// <summary>A filled circle: round caps and joins of lines and trails, with a soft rim a pixel wide.</summary>
+    public static void Disc(Vector2 centre, float radius, Color color)
+    {
+        if (_dryRun || radius <= 0.05f || color.A == 0)
+        {
+            return;
+        }
+
+        Flush();
+        SetOpaque(false);
+        Use(Rlgl.GetTextureIdDefault(), DrawMode.Triangles, 9 * DiscSegments);
+        Counters.BlendedPixels += MathF.PI * radius * radius;
+        float inner = Math.Max(0f, radius - EdgeHalf);
+        float outer = radius + EdgeHalf;
         Rlgl.Begin(DrawMode.Triangles);
         float step = MathF.Tau / DiscSegments;
         for (int i = 0; i < DiscSegments; i++)
         {
-            float a = i * step;
-            float b = a + step;
+            var da = new Vector2(MathF.Cos(i * step), MathF.Sin(i * step));
+            var db = new Vector2(MathF.Cos((i + 1) * step), MathF.Sin((i + 1) * step));
             Vertex(centre, color);
-            Vertex(centre + (new Vector2(MathF.Cos(b), MathF.Sin(b)) * radius), color);
-            Vertex(centre + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius), color);
+            Vertex(centre + (db * inner), color);
+            Vertex(centre + (da * inner), color);
+            Strip(centre + (da * inner), centre + (da * outer), centre + (db * outer), centre + (db * inner), color, default, default, color);
         }
 
         Rlgl.End();
     }
+
+    private static void Emit(in QueuedQuad q, float t0, float t1, bool opaque)
+    {
+        if (t1 <= t0)
+        {
+            return;
+        }
+
+        var tl = q.At(q.S0, t0);
+        var tr = q.At(q.S1, t0);
+        var bl = q.At(q.S0, t1);
+        var br = q.At(q.S1, t1);
+        float minX = Math.Min(Math.Min(tl.X, tr.X), Math.Min(br.X, bl.X));
+        float maxX = Math.Max(Math.Max(tl.X, tr.X), Math.Max(br.X, bl.X));
+        float minY = Math.Min(Math.Min(tl.Y, tr.Y), Math.Min(br.Y, bl.Y));
+        float maxY = Math.Max(Math.Max(tl.Y, tr.Y), Math.Max(br.Y, bl.Y));
+        if (maxX <= 0f || maxY <= 0f || minX >= _width || minY >= _height)
+        {
+            Counters.OffScreen++;
+            return;
+        }
+
+        SetOpaque(opaque);
+        Use(q.Texture, DrawMode.Quads, 4);
+        double pixels = (Math.Min(maxX, _width) - Math.Max(minX, 0f)) * (double)(Math.Min(maxY, _height) - Math.Max(minY, 0f));
+        if (opaque)
+        {
+            Counters.OpaquePixels += pixels;
+        }
+        else
+        {
+            Counters.BlendedPixels += pixels;
+        }
+
+        float ua = q.U0 + ((q.U1 - q.U0) * q.S0);
+        float ub = q.U0 + ((q.U1 - q.U0) * q.S1);
+        float va = q.V0 + ((q.V1 - q.V0) * t0);
+        float vb = q.V0 + ((q.V1 - q.V0) * t1);
+        var c = q.Color;
+        Counters.Quads++;
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(ua, va);
+        Rlgl.Vertex2f(tl.X, tl.Y);
+        Rlgl.TexCoord2f(ua, vb);
+        Rlgl.Vertex2f(bl.X, bl.Y);
+        Rlgl.TexCoord2f(ub, vb);
+        Rlgl.Vertex2f(br.X, br.Y);
+        Rlgl.TexCoord2f(ub, va);
+        Rlgl.Vertex2f(tr.X, tr.Y);
+        Rlgl.End();
+    }
+
+    private static float Area(in QueuedQuad q, float t0, float t1) =>
+        MathF.Abs(Cross(q.Tr - q.Tl, q.Bl - q.Tl)) * (q.S1 - q.S0) * (t1 - t0);
+
+    /// <summary>Sets the texture and mode of the next primitive, counting a new draw call where Raylib's batch starts
+    /// one: a change of texture or mode, or a full batch.</summary>
+    private static void Use(uint textureId, DrawMode mode, int vertices)
+    {
+        if (Rlgl.CheckRenderBatchLimit(vertices))
+        {
+            _texture = NoTexture;
+        }
+
+        if (textureId != _texture || mode != _mode)
+        {
+            if (textureId != _texture)
+            {
+                Counters.TextureSwitches++;
+            }
+
+            Counters.DrawCalls++;
+            _texture = textureId;
+            _mode = mode;
+        }
+
+        Rlgl.SetTexture(textureId);
+    }
+
+    /// <summary>Blending on or off; a change ends the batch in hand, so it is one more draw call.</summary>
+    private static void SetOpaque(bool opaque)
+    {
+        if (opaque == _opaque)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        if (opaque)
+        {
+            Rlgl.DisableColorBlend();
+        }
+        else
+        {
+            Rlgl.EnableColorBlend();
+        }
+
+        _opaque = opaque;
+        _texture = NoTexture;
+    }
+
+    /// <summary>Splits the edge p0–p1 of a band into its inner corners (pulled in half a pixel) and outer ones (pushed
+    /// out half a pixel), for a one-pixel fade at the band's sides.</summary>
+    private static void Feather(Vector2 p0, Vector2 p1, out Vector2 in0, out Vector2 in1, out Vector2 out0, out Vector2 out1)
+    {
+        var across = p0 - p1;
+        float length = across.Length();
+        var unit = length > 1e-4f ? across / length : Vector2.Zero;
+        float pull = Math.Min(EdgeHalf, length * 0.5f);
+        in0 = p0 - (unit * pull);
+        in1 = p1 + (unit * pull);
+        out0 = p0 + (unit * EdgeHalf);
+        out1 = p1 - (unit * EdgeHalf);
+    }
+
+    /// <summary>The quad p, q, r, s as two triangles, each corner with its colour.</summary>
+    private static void Strip(Vector2 p, Vector2 q, Vector2 r, Vector2 s, Color cp, Color cq, Color cr, Color cs)
+    {
+        Vertex(p, cp);
+        Vertex(s, cs);
+        Vertex(r, cr);
+        Vertex(p, cp);
+        Vertex(r, cr);
+        Vertex(q, cq);
+    }
+
+    private static float Cross(Vector2 a, Vector2 b) => (a.X * b.Y) - (a.Y * b.X);
 
     private static void Vertex(Vector2 p, Color c)
     {

@@ -10,6 +10,9 @@ internal sealed class RasterEntry(RasterKey key)
 
     public Task<SKBitmap?>? Job { get; set; }
 
+    /// <summary>What of the raster shows, measured on the worker with the raster.</summary>
+    public PictureCoverage Coverage { get; set; } = PictureCoverage.Whole;
+
     public Texture2D Texture { get; set; }
 
     public bool HasTexture { get; set; }

@@ -35,6 +35,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         ArgumentNullException.ThrowIfNull(scene);
         Art.Textures.BeginFrame();
+        Rendering.Draw.BeginFrame(scene.ScreenWidth, scene.ScreenHeight);
         var camera = scene.MainCamera;
         uint background = camera?.BackgroundColor ?? 0x000000;
         Raylib.ClearBackground(new Raylib_cs.Color((byte)(background >> 16), (byte)(background >> 8), (byte)background, (byte)255));
@@ -48,21 +49,49 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         try
         {
-            if (camera is not null)
-            {
-                DrawWorld(scene, world, new ScreenProjection(camera, scene.ScreenWidth, scene.ScreenHeight));
-            }
-
-            _ui.Draw(world);
+            DrawAll(scene, world);
         }
         finally
         {
+            Rendering.Draw.EndFrame();
             Raylib.EndBlendMode();
             Rlgl.EnableBackfaceCulling();
         }
     }
 
+    /// <summary>Goes through the frame as <see cref="Draw"/> would without drawing, so every picture it needs starts
+    /// rasterising. Needs no GL context: the start-up worker calls it while the window is still opening.</summary>
+    public void Prepare(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var world = scene.Services.Get<RenderWorld>();
+        if (world is null)
+        {
+            return;
+        }
+
+        Rendering.Draw.BeginFrame(scene.ScreenWidth, scene.ScreenHeight, dryRun: true);
+        try
+        {
+            DrawAll(scene, world);
+        }
+        finally
+        {
+            Rendering.Draw.BeginFrame(scene.ScreenWidth, scene.ScreenHeight);
+        }
+    }
+
     public void Dispose() => Art.Dispose();
+
+    private void DrawAll(Scene scene, RenderWorld world)
+    {
+        if (scene.MainCamera is { } camera)
+        {
+            DrawWorld(scene, world, new ScreenProjection(camera, scene.ScreenWidth, scene.ScreenHeight));
+        }
+
+        _ui.Draw(world);
+    }
 
     private void DrawWorld(Scene scene, RenderWorld world, in ScreenProjection view)
     {

@@ -82,13 +82,13 @@ internal sealed class SpriteDrawer(ArtLibrary art)
         float scaleY = new Vector3(m.M21, m.M22, m.M23).Length();
         float pxW = size.X * scaleX * view.PixelsPerUnit;
         float pxH = size.Y * scaleY * view.PixelsPerUnit;
-        if (!art.TryGet(picture.Source, pxW, pxH, out var texture))
+        if (!art.TryGet(picture.Source, pxW, pxH, out var texture, out var coverage))
         {
             return;
         }
 
         float u0 = flipX ? 1f : 0f;
         float v0 = flipY ? 1f : 0f;
-        Rendering.Draw.TexturedQuad(texture.Id, tl, tr, br, bl, color, u0, 1f - u0, v0, 1f - v0);
+        Rendering.Draw.TexturedQuad(texture.Id, tl, tr, br, bl, color, u0, 1f - u0, v0, 1f - v0, coverage);
     }
 }

@@ -26,7 +26,10 @@ internal sealed class TextureCache(Func<object, int, int, SKBitmap?> rasterize, 
     public int PendingCount => _pending.Count;
 
     /// <summary>The texture for <paramref name="source"/> at the size, or a stand-in; false when there is none yet.</summary>
-    public bool TryGet(object source, int width, int height, out Texture2D texture)
+    public bool TryGet(object source, int width, int height, out Texture2D texture) => TryGet(source, width, height, out texture, out _);
+
+    /// <summary>As <see cref="TryGet(object, int, int, out Texture2D)"/>, with what of the texture shows.</summary>
+    public bool TryGet(object source, int width, int height, out Texture2D texture, out PictureCoverage coverage)
     {
         ArgumentNullException.ThrowIfNull(source);
         var key = new RasterKey(source, Math.Clamp(width, 1, 4096), Math.Clamp(height, 1, 4096));
@@ -41,6 +44,7 @@ internal sealed class TextureCache(Func<object, int, int, SKBitmap?> rasterize, 
         if (entry.HasTexture)
         {
             texture = entry.Texture;
+            coverage = entry.Coverage;
             return true;
         }
 
@@ -48,10 +52,12 @@ internal sealed class TextureCache(Func<object, int, int, SKBitmap?> rasterize, 
         {
             standIn.LastUsedFrame = _frame;
             texture = standIn.Texture;
+            coverage = standIn.Coverage;
             return true;
         }
 
         texture = default;
+        coverage = PictureCoverage.Whole;
         return false;
     }
 
@@ -87,9 +93,20 @@ internal sealed class TextureCache(Func<object, int, int, SKBitmap?> rasterize, 
         _pending.Clear();
     }
 
+    /// <summary>Rasters that were still being drawn when the cache was disposed.</summary>
+    public int Abandoned { get; private set; }
+
+    /// <summary>Frees the textures. Rasters still in flight are not waited for (closing the window must not wait on
+    /// art nobody will see): their bitmaps are freed as they finish.</summary>
     public void Dispose()
     {
-        Flush();
+        foreach (var e in _pending)
+        {
+            e.Job?.ContinueWith(static t => t.Result?.Dispose(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        }
+
+        Abandoned = _pending.Count;
+        _pending.Clear();
         foreach (var e in _entries.Values)
         {
             if (e.HasTexture)
@@ -104,10 +121,9 @@ internal sealed class TextureCache(Func<object, int, int, SKBitmap?> rasterize, 
 
     private void Start(RasterEntry entry)
     {
-        var key = entry.Key;
         entry.Job = Synchronous
-            ? Task.FromResult(Rasterize(key))
-            : Task.Run(() => Rasterize(key));
+            ? Task.FromResult(Rasterize(entry))
+            : Task.Run(() => Rasterize(entry));
         if (Synchronous)
         {
             Finish(entry);
@@ -118,11 +134,19 @@ internal sealed class TextureCache(Func<object, int, int, SKBitmap?> rasterize, 
         }
     }
 
-    private SKBitmap? Rasterize(RasterKey key)
+    private SKBitmap? Rasterize(RasterEntry entry)
     {
+        var key = entry.Key;
         try
         {
-            return rasterize(key.Source, key.Width, key.Height);
+            var bitmap = rasterize(key.Source, key.Width, key.Height);
+            if (bitmap is not null)
+            {
+                // Read back on the main thread only after the job is seen complete.
+                entry.Coverage = PictureCoverage.Measure(bitmap);
+            }
+
+            return bitmap;
         }
 #pragma warning disable CA1031 // Art that fails to draw is reported and left out; the game goes on.
         catch (Exception e)

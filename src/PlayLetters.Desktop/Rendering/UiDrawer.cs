@@ -61,9 +61,9 @@ internal sealed class UiDrawer(ArtLibrary art, TextDrawer text)
             return;
         }
 
-        if (art.TryGet(picture.Source, r.Width, r.Height, out var texture))
+        if (art.TryGet(picture.Source, r.Width, r.Height, out var texture, out var coverage))
         {
-            Rendering.Draw.TexturedQuad(texture.Id, tl, tr, br, bl, color);
+            Rendering.Draw.TexturedQuad(texture.Id, tl, tr, br, bl, color, coverage: coverage);
         }
     }
 }

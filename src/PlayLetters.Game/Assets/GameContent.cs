@@ -38,10 +38,29 @@ public sealed class GameContent
     /// <summary>The content beside the program (or <paramref name="root"/>), its clips loaded through <paramref name="device"/>.</summary>
     public static GameContent Load(string root, IAudioDevice device, ErrorLog? log = null)
     {
+        // The alphabet takes longest to read; it is read beside the art and sound headers, into a log of its own
+        // (the log is not made for two threads) whose entries then follow the others'.
+        var alphabetLog = new ErrorLog(new Trace());
+        var alphabet = Task.Run(() => AlphabetContent.Load(Path.Combine(root, "Alphabet"), alphabetLog));
         var art = ArtLibrary.Load(Path.Combine(root, "Art"), log);
         var audio = AudioContent.Load(Path.Combine(root, "Audio"), device, log);
-        var alphabet = AlphabetContent.Load(Path.Combine(root, "Alphabet"), log ?? new ErrorLog(new Trace()));
-        return new GameContent(root, art, audio, alphabet);
+        var letters = alphabet.GetAwaiter().GetResult();
+        if (log is not null)
+        {
+            foreach (var e in alphabetLog.Entries)
+            {
+                if (e.IsWarning || e.Exception is null)
+                {
+                    log.Warn(e.Source, e.Message);
+                }
+                else
+                {
+                    log.Report(e.Source, e.Step, e.Exception);
+                }
+            }
+        }
+
+        return new GameContent(root, art, audio, letters);
     }
 
     /// <summary>The content folder the build copies beside the game's assemblies.</summary>

@@ -15,7 +15,8 @@ internal sealed class WindowRun : IDisposable
 
     public string Log { get; private set; } = string.Empty;
 
-    public GameSession Run(Action<Scene> build, int frames = 3, int width = 640, int height = 360, string? script = null)
+    /// <param name="waitForArt">Rasterise every picture before drawing it; otherwise only the first frame waits, as in the game.</param>
+    public GameSession Run(Action<Scene> build, int frames = 3, int width = 640, int height = 360, string? script = null, bool waitForArt = true)
     {
         List<ScriptCommand>? commands = null;
         if (script is not null)
@@ -38,7 +39,7 @@ internal sealed class WindowRun : IDisposable
         var session = new GameSession(options, commands, log);
         try
         {
-            WindowLoop.Run(session, stats: null, s => build(s.Scene), waitForArt: true);
+            WindowLoop.Run(session, stats: null, s => build(s.Scene), waitForArt);
         }
         finally
         {

@@ -21,6 +21,24 @@ public sealed class WindowTests
     }
 
     [WindowFact]
+    public void The_first_frame_shows_the_art_without_waiting_frames_for_it()
+    {
+        using var run = new WindowRun();
+        run.Run(
+            static scene =>
+            {
+                TestScenes.Camera(scene);
+                var o = scene.CreateObject("Art");
+                o.AddComponent(new SpriteRenderer { Sprite = TestScenes.Flat("Red", "#FF0000", new Vector2(4f, 4f)) });
+            },
+            frames: 1,
+            waitForArt: false);
+
+        Assert.Equal(0xFF0000u, run.PixelAt(320, 180));
+        Assert.Equal(TestScenes.Background, run.PixelAt(5, 5));
+    }
+
+    [WindowFact]
     public void Known_pixels_show_tinted_sprites_turned_cards_lines_and_ui_in_their_places()
     {
         using var run = new WindowRun();

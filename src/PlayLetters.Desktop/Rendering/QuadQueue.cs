@@ -1,0 +1,152 @@
+namespace PlayLetters.Desktop.Rendering;
+
+/// <summary>
+/// Textured quads held back until the next other primitive or the end of the frame, so that what a later opaque band
+/// hides can be left out: going from the top-most quad down, each upright quad loses the rows that bands drawn over it
+/// cover across the whole window, and each quad keeps only the box of its texture that shows. Buffers grow and are
+/// reused, so a frame allocates nothing.
+/// </summary>
+internal sealed class QuadQueue
+{
+    private const int MaxBands = 16;
+
+    private readonly float[] _bandTop = new float[MaxBands];
+    private readonly float[] _bandBottom = new float[MaxBands];
+    private QueuedQuad[] _quads = new QueuedQuad[256];
+    private int _bands;
+
+    public int Count { get; private set; }
+
+    public void Add(in QueuedQuad quad)
+    {
+        if (Count == _quads.Length)
+        {
+            Array.Resize(ref _quads, Count * 2);
+        }
+
+        _quads[Count++] = quad;
+    }
+
+    public ref QueuedQuad this[int i] => ref _quads[i];
+
+    public void Clear() => Count = 0;
+
+    /// <summary>Cuts every quad to what shows in a window <paramref name="width"/> × <paramref name="height"/>.</summary>
+    public void Cut(float width, float height)
+    {
+        _bands = 0;
+        for (int i = Count - 1; i >= 0; i--)
+        {
+            ref var q = ref _quads[i];
+            Trim(ref q);
+            q.BandT0 = q.BandT1 = 0f;
+            if (q.S1 <= q.S0 || q.T1 <= q.T0 || !q.IsUpright)
+            {
+                continue;
+            }
+
+            float y0 = q.Tl.Y;
+            float dy = q.Bl.Y - q.Tl.Y;
+            if (MathF.Abs(dy) < 1e-3f)
+            {
+                continue;
+            }
+
+            // Twice, so two bands that meet both cut.
+            for (int pass = 0; pass < 2; pass++)
+            {
+                for (int b = 0; b < _bands; b++)
+                {
+                    float ta = (_bandTop[b] - y0) / dy;
+                    float tb = (_bandBottom[b] - y0) / dy;
+                    if (ta > tb)
+                    {
+                        (ta, tb) = (tb, ta);
+                    }
+
+                    if (ta <= q.T0 && tb >= q.T1)
+                    {
+                        q.T1 = q.T0;
+                    }
+                    else if (ta <= q.T0 && tb > q.T0)
+                    {
+                        q.T0 = tb;
+                    }
+                    else if (ta < q.T1 && tb >= q.T1)
+                    {
+                        q.T1 = ta;
+                    }
+                }
+            }
+
+            if (q.T1 > q.T0)
+            {
+                AddBand(ref q, width, height);
+            }
+        }
+    }
+
+    /// <summary>Keeps the part of the quad whose texture shows anything.</summary>
+    private static void Trim(ref QueuedQuad q)
+    {
+        var c = q.Coverage;
+        Range(c.U0, c.U1, q.U0, q.U1, out q.S0, out q.S1);
+        Range(c.V0, c.V1, q.V0, q.V1, out q.T0, out q.T1);
+    }
+
+    /// <summary>Where the opaque band of an upright, untinted-alpha quad lies, and, when it spans the window's width, a
+    /// band of window rows that hides whatever was drawn there before.</summary>
+    private void AddBand(ref QueuedQuad q, float width, float height)
+    {
+        var c = q.Coverage;
+        if (!c.HasOpaqueBand || q.Color.A != 255)
+        {
+            return;
+        }
+
+        Range(c.OpaqueV0, c.OpaqueV1, q.V0, q.V1, out float t0, out float t1);
+        t0 = Math.Max(t0, q.T0);
+        t1 = Math.Min(t1, q.T1);
+        if (t1 <= t0)
+        {
+            return;
+        }
+
+        q.BandT0 = t0;
+        q.BandT1 = t1;
+        float left = Math.Min(q.Tl.X, q.Tr.X);
+        float right = Math.Max(q.Tl.X, q.Tr.X);
+        bool acrossWindow = left <= 0f && right >= width && (c.U0 <= 0f || q.S0 <= 0f) && (c.U1 >= 1f || q.S1 >= 1f);
+        if (!acrossWindow || _bands == MaxBands)
+        {
+            return;
+        }
+
+        float ya = q.At(0f, t0).Y;
+        float yb = q.At(0f, t1).Y;
+        _bandTop[_bands] = Math.Clamp(MathF.Ceiling(Math.Min(ya, yb)), 0f, height);
+        _bandBottom[_bands] = Math.Clamp(MathF.Floor(Math.Max(ya, yb)), 0f, height);
+        if (_bandBottom[_bands] > _bandTop[_bands])
+        {
+            _bands++;
+        }
+    }
+
+    /// <summary>The quad parameter range (0..1) over which texture coordinates a0..a1 run, for a quad that runs from
+    /// <paramref name="from"/> to <paramref name="to"/> (either way round).</summary>
+    private static void Range(float a0, float a1, float from, float to, out float p0, out float p1)
+    {
+        float span = to - from;
+        if (MathF.Abs(span) < 1e-6f)
+        {
+            p0 = 0f;
+            p1 = 1f;
+            return;
+        }
+
+        float x = (a0 - from) / span;
+        float y = (a1 - from) / span;
+        p0 = Math.Clamp(Math.Min(x, y), 0f, 1f);
+        p1 = Math.Clamp(Math.Max(x, y), 0f, 1f);
+    }
+}

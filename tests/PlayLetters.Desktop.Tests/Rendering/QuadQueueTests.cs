@@ -1,0 +1,78 @@
+using System.Numerics;
+using PlayLetters.Desktop.Rendering;
+using Raylib_cs;
+
+namespace PlayLetters.Desktop.Tests.Rendering;
+
+public sealed class QuadQueueTests
+{
+    private const float W = 200f;
+    private const float H = 100f;
+
+    [Fact]
+    public void A_solid_band_across_the_window_hides_the_rows_it_covers_of_what_was_drawn_before()
+    {
+        var queue = new QuadQueue();
+        queue.Add(Quad(0f, 0f, W, H, PictureCoverage.Whole));
+        // A ground layer over the lower half: its lower 60 % is solid edge to edge.
+        queue.Add(Quad(-10f, 50f, W + 10f, H, new PictureCoverage(0f, 0f, 1f, 1f, 0.4f, 1f)));
+
+        queue.Cut(W, H);
+
+        ref var sky = ref queue[0];
+        // The band covers window rows 70..100: the sky keeps 0..70.
+        Assert.Equal(0f, sky.T0);
+        Assert.Equal(0.7f, sky.T1, 4);
+        ref var ground = ref queue[1];
+        Assert.Equal((0f, 1f, 0.4f, 1f), (ground.T0, ground.T1, ground.BandT0, ground.BandT1));
+    }
+
+    [Fact]
+    public void A_band_short_of_the_window_width_a_tinted_band_and_a_turned_quad_hide_nothing()
+    {
+        var band = new PictureCoverage(0f, 0f, 1f, 1f, 0f, 1f);
+        foreach (var top in new[]
+        {
+            Quad(20f, 0f, W, H, band),
+            Quad(0f, 0f, W, H, band) with { Color = new Color(128, 128, 128, 128) },
+            Quad(0f, 0f, W, H, band) with { Tr = new Vector2(W, 5f) },
+        })
+        {
+            var queue = new QuadQueue();
+            queue.Add(Quad(0f, 0f, W, H, PictureCoverage.Whole));
+            queue.Add(top);
+
+            queue.Cut(W, H);
+
+            Assert.Equal((0f, 1f), (queue[0].T0, queue[0].T1));
+        }
+    }
+
+    [Fact]
+    public void A_quad_is_cut_to_the_box_of_its_texture_that_shows_even_when_mirrored()
+    {
+        var queue = new QuadQueue();
+        var coverage = new PictureCoverage(0.25f, 0.5f, 0.75f, 1f, 0f, 0f);
+        queue.Add(Quad(0f, 0f, 100f, 100f, coverage) with { U0 = 1f, U1 = 0f });
+
+        queue.Cut(W, H);
+
+        ref var q = ref queue[0];
+        Assert.Equal((0.25f, 0.75f, 0.5f, 1f), (q.S0, q.S1, q.T0, q.T1));
+        Assert.Equal(new Vector2(25f, 50f), q.At(q.S0, q.T0));
+    }
+
+    private static QueuedQuad Quad(float left, float top, float right, float bottom, PictureCoverage coverage) => new()
+    {
+        Texture = 1,
+        Tl = new Vector2(left, top),
+        Tr = new Vector2(right, top),
+        Bl = new Vector2(left, bottom),
+        Color = new Color(255, 255, 255, 255),
+        U0 = 0f,
+        U1 = 1f,
+        V0 = 0f,
+        V1 = 1f,
+        Coverage = coverage,
+    };
+}
