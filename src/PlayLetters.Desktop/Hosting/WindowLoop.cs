@@ -20,7 +20,7 @@ internal static class WindowLoop
     {
         ArgumentNullException.ThrowIfNull(session);
         var o = session.Options;
-        var renderer = new SceneRenderer(new ArtLibrary(ContentFolder.Root, session.Log));
+        var renderer = new SceneRenderer(new ArtRasterSource(ContentFolder.Root, session.Log));
         session.Scene.InputSource ??= new RaylibInputSource();
 
         // Making the window's GL context takes longest; the sound device, the content and the start scene are made

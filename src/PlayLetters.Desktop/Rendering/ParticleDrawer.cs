@@ -4,7 +4,7 @@ using PlayLetters.Engine.Rendering;
 namespace PlayLetters.Desktop.Rendering;
 
 /// <summary>Particles: each a square of its size and turn, centred on its world position, its sprite or a soft dot.</summary>
-internal sealed class ParticleDrawer(ArtLibrary art)
+internal sealed class ParticleDrawer(ArtRasterSource art)
 {
     public void Draw(ParticleEffect effect, in ScreenProjection view)
     {
@@ -15,7 +15,7 @@ internal sealed class ParticleDrawer(ArtLibrary art)
         }
 
         var sprite = effect.Sprite;
-        object source = sprite?.Source ?? ArtLibrary.SoftDot;
+        object source = sprite?.Source ?? ArtRasterSource.SoftDot;
         // One texture for the whole effect, at the size of its largest particles.
         float largest = Math.Max(effect.MaxSize, effect.MaxSize * effect.EndSizeFactor) * view.PixelsPerUnit;
         float aspect = sprite is { Size: { X: > 0f, Y: > 0f } s } ? s.Y / s.X : 1f;

@@ -19,7 +19,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly TextDrawer _text;
     private readonly UiDrawer _ui;
 
-    public SceneRenderer(ArtLibrary art)
+    public SceneRenderer(ArtRasterSource art)
     {
         ArgumentNullException.ThrowIfNull(art);
         Art = art;
@@ -29,7 +29,7 @@ internal sealed class SceneRenderer : IDisposable
         _ui = new UiDrawer(art, _text);
     }
 
-    public ArtLibrary Art { get; }
+    public ArtRasterSource Art { get; }
 
     public void Draw(Scene scene)
     {

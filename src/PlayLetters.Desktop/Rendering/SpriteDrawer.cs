@@ -9,7 +9,7 @@ namespace PlayLetters.Desktop.Rendering;
 /// sprite turned about its y axis narrows with |cos| and, past 90°, shows its back (mirrored for a plain sprite;
 /// a two-sided material shows the renderer's own sprite the right way round instead).
 /// </summary>
-internal sealed class SpriteDrawer(ArtLibrary art)
+internal sealed class SpriteDrawer(ArtRasterSource art)
 {
     public void Draw(SpriteRenderer r, in ScreenProjection view)
     {

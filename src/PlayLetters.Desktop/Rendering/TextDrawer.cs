@@ -10,7 +10,7 @@ namespace PlayLetters.Desktop.Rendering;
 /// Text in the stroke font: each glyph a white stroke texture tinted with its run's colour (markup) or the text's
 /// own colour, lines broken at '\n' and aligned inside the block, the block placed by the text's anchor.
 /// </summary>
-internal sealed class TextDrawer(ArtLibrary art)
+internal sealed class TextDrawer(ArtRasterSource art)
 {
     private PlacedGlyph[] _placed = new PlacedGlyph[64];
 
@@ -105,7 +105,7 @@ internal sealed class TextDrawer(ArtLibrary art)
             return;
         }
 
-        var box = ArtLibrary.GlyphBox(font, glyph);
+        var box = ArtRasterSource.GlyphBox(font, glyph);
         float left = cellTopLeft.X + (box.Left * scale);
         float top = cellTopLeft.Y + ((box.Top - font.Grid.CapTop) * scale);
         float right = left + (box.Width * scale);

@@ -5,7 +5,7 @@ using PlayLetters.Engine.UI;
 namespace PlayLetters.Desktop.Rendering;
 
 /// <summary>UI canvases over the world: images in their rectangles (or plain rectangles), texts in the stroke font.</summary>
-internal sealed class UiDrawer(ArtLibrary art, TextDrawer text)
+internal sealed class UiDrawer(ArtRasterSource art, TextDrawer text)
 {
     private readonly List<Canvas> _canvases = [];
     private readonly List<UiGraphic> _graphics = [];

@@ -4,6 +4,7 @@ using PlayLetters.Engine.Diagnostics;
 using PlayLetters.Engine.Hosting;
 using PlayLetters.Engine.Scene;
 using PlayLetters.Engine.Services;
+using PlayLetters.Engine.Tweening;
 using PlayLetters.Engine.UI;
 using PlayLetters.Game.Assets;
 using PlayLetters.Game.Flow;
@@ -60,6 +61,9 @@ internal sealed class StartSceneFixture
     public Model Model => Scene.FindWithTag(GameTags.Model)!.GetComponent<Model>()!;
 
     public SceneObject Menu => LevelManager.MenuCanvas.SceneObject;
+
+    /// <summary>Live tweens outside the menu, whose decorations bob for ever.</summary>
+    public int TweensBesidesMenu => Scene.Tweens().ActiveCount - Scene.Tweens().CountTweensOf(Menu);
 
     /// <summary>Presses and releases the UI element with this object name where it shows on screen.</summary>
     public void Click(string name)

@@ -30,7 +30,7 @@ public class SlideToQuitTests
         // The finger is still down when the root goes; its release reaches nothing.
         pause.Play.Game.Host.Input.Up(0, end);
         game.Host.Step(3);
-        Assert.Equal(0, game.Scene.Tweens().ActiveCount);
+        Assert.Equal(0, game.TweensBesidesMenu);
         game.Click(Game.Modes.FindLetter.FindLetterRoot.ModeName);
         Assert.Equal(2, game.LevelManager.CurrentLevel);
         Assert.NotNull(game.LevelManager.CurrentRoot);

@@ -108,7 +108,7 @@ public class FindLetterEndTests
         var scenery = new List<BGParallax>();
         play.Scene.Find("Background")!.GetComponentsInChildren(scenery);
         Assert.All(scenery, p => Assert.NotEqual(0f, p.Speed));
-        Assert.Equal(0, TweenCount(play.Scene));
+        Assert.Equal(0, play.Game.TweensBesidesMenu);
         Assert.Contains("BackBeep", play.SoundsPlayed("oneshot"));
     }
 
@@ -128,6 +128,4 @@ public class FindLetterEndTests
         Assert.True(container.IsRemoved);
         Assert.True(play.Game.Menu.ActiveSelf);
     }
-
-    private static int TweenCount(Scene scene) => scene.Tweens().ActiveCount;
 }

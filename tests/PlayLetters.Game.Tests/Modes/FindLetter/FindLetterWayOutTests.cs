@@ -42,7 +42,7 @@ public class FindLetterWayOutTests
         play.Game.Host.Step();
         Assert.True(panel.IsActive, "the start scene's panel lost its tween");
         Assert.True(root.IsRemoved);
-        Assert.Equal(1, play.Scene.Tweens().ActiveCount);
+        Assert.Equal(1, play.Game.TweensBesidesMenu);
         Assert.Equal(0, play.Scene.Routines.LiveCount);
         Assert.Null(play.Scene.FindWithTag(GameTags.Element));
         Assert.Null(play.Scene.FindWithTag(GameTags.Selectable));
@@ -70,7 +70,7 @@ public class FindLetterWayOutTests
         Assert.Single(AllWithTag(play.Scene, GameTags.Element));
         Assert.Equal(4, AllWithTag(play.Scene, GameTags.Selectable).Count);
         Assert.False(play.Game.LevelManager.IsUpper);
-        Assert.Equal(1 + play.Scene.Tweens().CountTweensOf(fresh), play.Scene.Tweens().ActiveCount);
+        Assert.Equal(1 + play.Scene.Tweens().CountTweensOf(fresh), play.Game.TweensBesidesMenu);
     }
 
     [Fact]
@@ -83,14 +83,14 @@ public class FindLetterWayOutTests
         for (int frame = 0; frame < 240; frame++)
         {
             play.Game.Host.Step();
-            most = Math.Max(most, play.Scene.Tweens().ActiveCount);
+            most = Math.Max(most, play.Game.TweensBesidesMenu);
         }
 
         // The word panel, two buttons and the backdrop ease in once; the hidden balloons' drift is all that stays.
         var balloons = play.Game.LevelManager.CurrentRoot!.FindChild("Game")!.FindChild("Balloons")!;
         int drifting = play.Scene.Tweens().CountTweensOf(balloons);
         Assert.InRange(most, drifting + 1, drifting + 4);
-        Assert.Equal(drifting, play.Scene.Tweens().ActiveCount);
+        Assert.Equal(drifting, play.Game.TweensBesidesMenu);
         Assert.InRange(drifting, 1, 4);
     }
 

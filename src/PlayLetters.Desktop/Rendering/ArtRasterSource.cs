@@ -11,7 +11,7 @@ namespace PlayLetters.Desktop.Rendering;
 /// path data), the glyphs of a stroke font and the soft dot of particles without a picture. Rasterising runs on
 /// the cache's workers; this class only says how.
 /// </summary>
-internal sealed class ArtLibrary : IDisposable
+internal sealed class ArtRasterSource : IDisposable
 {
     /// <summary>The key of the built-in soft dot.</summary>
     public static readonly object SoftDot = new();
@@ -21,7 +21,7 @@ internal sealed class ArtLibrary : IDisposable
     private readonly string _contentRoot;
     private readonly TextWriter? _log;
 
-    public ArtLibrary(string? contentRoot = null, TextWriter? log = null)
+    public ArtRasterSource(string? contentRoot = null, TextWriter? log = null)
     {
         _contentRoot = contentRoot ?? ContentFolder.Root;
         _log = log;
