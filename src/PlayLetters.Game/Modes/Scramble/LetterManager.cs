@@ -106,14 +106,6 @@ public sealed partial class LetterManager : Component
         this.Required(Secondary, nameof(Secondary));
         this.Required(InstanceContainer, nameof(InstanceContainer));
         this.Required(Arrow, nameof(Arrow));
-        if (Amount < 1 || Amount > L.MostPairs || Amount > UpperAlph.Count)
-        {
-            // Nothing is laid out and the game is never won: with no cards it would be won on its first frame.
-            Enabled = false;
-            throw new InvalidOperationException(
-                $"a Scramble game needs 1 to {Math.Min(L.MostPairs, UpperAlph.Count)} pairs (the table's places and distinct letters), not {Amount}");
-        }
-
         CompletedPairs = 0;
         foreach (var o in Restart)
         {
@@ -123,6 +115,14 @@ public sealed partial class LetterManager : Component
         Selectables = [];
         Rows = [];
         Confetti.SetActive(false);
+        if (Amount < 1 || Amount > L.MostPairs || Amount > UpperAlph.Count)
+        {
+            // Nothing is laid out and the game is never won: with no cards it would be won on its first frame.
+            Enabled = false;
+            throw new InvalidOperationException(
+                $"a Scramble game needs 1 to {Math.Min(L.MostPairs, UpperAlph.Count)} pairs (the table's places and distinct letters), not {Amount}");
+        }
+
         InstanceContainer.GetComponent<CardTableFit>()?.Fit();
         SixByTwoGrid(Amount);
         Shuffle(Rows);
