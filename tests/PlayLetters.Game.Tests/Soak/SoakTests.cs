@@ -91,7 +91,7 @@ public class SoakTests
         var game = new StartSceneFixture(seed);
         var run = SoakRun.Start(game.Scene);
         run.Monkey.Recording = [];
-        game.Host.StepSeconds(20f);
+        game.Host.StepSeconds(40f);
         return run.Monkey.Recording;
     }
 }
