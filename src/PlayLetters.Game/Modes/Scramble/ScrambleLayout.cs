@@ -29,7 +29,7 @@ internal static class ScrambleLayout
     public const int ArrowOrder = 30;
 
     // What the table keeps clear of: the window's edge, the cats in the bottom corners and the pause button.
-    public const float EdgeMargin = 0.15f;
+    public const float EdgeMargin = 0.35f;
 
     /// <summary>How far in from the window's side a cat reaches, in world units at camera size 5.</summary>
     public const float CatReach = 3.05f;
