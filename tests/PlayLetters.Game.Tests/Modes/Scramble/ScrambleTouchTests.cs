@@ -66,6 +66,19 @@ public class ScrambleTouchTests
     }
 
     [Fact]
+    public void A_pick_needs_no_flip_sound_source()
+    {
+        var play = new ScramblePlay();
+        play.Manager.FlipAudio = null;
+        var card = play.Cards[0];
+        play.PickPair(card, play.PartnerOf(card));
+        play.Game.Host.StepSeconds(1f);
+
+        Assert.Equal(1, play.Manager.CompletedPairs);
+        Assert.Equal(0, play.Count("sound", "clip", ScrambleRoot.FlipSound));
+    }
+
+    [Fact]
     public void Over_many_games_every_letter_comes_up_as_a_capital_and_as_a_small_letter()
     {
         var play = new ScramblePlay(seed: 7);
