@@ -14,11 +14,6 @@ public sealed partial class LetterManager
     public const string On = "ON";
     public const string Off = "OFF";
 
-    private readonly List<SceneObject> _found = [];
-    private RoutineHandle _shake;
-    private Transform? _shakenCamera;
-    private Vector3 _cameraRest;
-
     /// <summary>
     /// A card was touched. Both picks of a pair are recorded here, on the one manager of the game, so they always
     /// reach the same pair check, whichever card's handler saw the touch.
@@ -133,43 +128,6 @@ public sealed partial class LetterManager
         shrink.OnComplete(static m => ((LetterManager)m!).ArrowGuideSetUp(), this);
     }
 
-    /// <summary>"OFF" takes the cards anew and makes them untouchable (all but <paramref name="excludedFirst"/>);
-    /// "ON" makes them touchable again and, given two cards, takes that solved pair out of play.</summary>
-    public void ColliderSwitch(string? OnOrOff, Transform? excludedFirst, Transform? excludedSecond)
-    {
-        switch (OnOrOff)
-        {
-            case On:
-                foreach (var s in Selectables)
-                {
-                    Card.SetTouchable(s, true);
-                }
-
-                if (excludedFirst is not null && excludedSecond is not null)
-                {
-                    Card.SetTouchable(excludedFirst.SceneObject, false);
-                    Card.SetTouchable(excludedSecond.SceneObject, false);
-                    excludedFirst.SceneObject.Tag = GameTags.Selected;
-                    excludedSecond.SceneObject.Tag = GameTags.Selected;
-                }
-
-                break;
-            case Off:
-                TakeSelectables();
-                foreach (var s in Selectables)
-                {
-                    Card.SetTouchable(s, false);
-                }
-
-                if (excludedFirst is not null)
-                {
-                    Card.SetTouchable(excludedFirst.SceneObject, true);
-                }
-
-                break;
-        }
-    }
-
     /// <summary>Says the card's letter by its texture's name, on the mode's own voice, through the sound switch.</summary>
     public void SayLetterOf(SceneObject card)
     {
@@ -181,54 +139,4 @@ public sealed partial class LetterManager
 
         audio.PlayOneShot(SuccessAudio, audio.GetLetterByName(texture.Name));
     }
-
-    /// <summary>The cards still tagged "Selectable", in creation order (the order the hint relies on).</summary>
-    private void TakeSelectables()
-    {
-        Scene.FindAllWithTag(GameTags.Selectable, _found);
-        if (Selectables.Length != _found.Count)
-        {
-            Selectables = new SceneObject[_found.Count];
-        }
-
-        _found.CopyTo(Selectables);
-    }
-
-    /// <summary>A shake starts from the camera's rest even when the last is still running, and a game that ends
-    /// mid-shake puts the camera back.</summary>
-    private void ShakeCamera()
-    {
-        if (Scene.MainCamera is not { } camera)
-        {
-            return;
-        }
-
-        StopShake();
-        _shakenCamera = camera.Transform;
-        _cameraRest = _shakenCamera.Position;
-        _shake = StartRoutine(Shake(_shakenCamera));
-    }
-
-    private IEnumerator<Wait> Shake(Transform camera)
-    {
-        var inner = CameraShake.ShakeRoutine(camera, L.ShakeSeconds);
-        while (inner.MoveNext())
-        {
-            yield return inner.Current;
-        }
-
-        _shakenCamera = null;
-    }
-
-    private void StopShake()
-    {
-        if (_shakenCamera is not null)
-        {
-            _shake.Stop();
-            _shakenCamera.Position = _cameraRest;
-            _shakenCamera = null;
-        }
-    }
-
-    protected override void OnDeactivate() => StopShake();
 }
