@@ -42,7 +42,7 @@ internal sealed class SpriteDrawer(ArtRasterSource art)
                 var layer = material.GetTexture(i);
                 if (layer is not null)
                 {
-                    DrawPicture(sprite ?? layer, layer, m, view, color, flipX, r.FlipY);
+                    DrawPicture(sprite ?? layer, layer, m, view, color, flipX, r.FlipY, material.GetTextureRegion(i));
                 }
             }
 
@@ -53,9 +53,11 @@ internal sealed class SpriteDrawer(ArtRasterSource art)
         DrawPicture(sprite ?? picture, picture, m, view, color, flipX, r.FlipY);
     }
 
-    /// <summary>Draws <paramref name="picture"/> fitted to the rectangle of <paramref name="frame"/> (size and pivot).</summary>
-    private void DrawPicture(Sprite? frame, Sprite? picture, in Matrix4x4 m, in ScreenProjection view, Color color, bool flipX, bool flipY)
+    /// <summary>Draws <paramref name="picture"/> (or the <paramref name="region"/> of it) fitted to the rectangle of
+    /// <paramref name="frame"/> (size and pivot).</summary>
+    private void DrawPicture(Sprite? frame, Sprite? picture, in Matrix4x4 m, in ScreenProjection view, Color color, bool flipX, bool flipY, TextureRegion? region = null)
     {
+        var part = region ?? TextureRegion.Full;
         if (frame is null || picture is null)
         {
             return;
@@ -80,15 +82,20 @@ internal sealed class SpriteDrawer(ArtRasterSource art)
         // Rasterised at the size the sprite has before any turn, so a card keeps its sharpness while flipping.
         float scaleX = new Vector3(m.M11, m.M12, m.M13).Length();
         float scaleY = new Vector3(m.M21, m.M22, m.M23).Length();
-        float pxW = size.X * scaleX * view.PixelsPerUnit;
-        float pxH = size.Y * scaleY * view.PixelsPerUnit;
+        // A region is a part of the picture, so the whole picture is rasterised that much larger to stay sharp.
+        float pxW = size.X * scaleX * view.PixelsPerUnit / part.Width;
+        float pxH = size.Y * scaleY * view.PixelsPerUnit / part.Height;
         if (!art.TryGet(picture.Source, pxW, pxH, out var texture, out var coverage))
         {
             return;
         }
 
-        float u0 = flipX ? 1f : 0f;
-        float v0 = flipY ? 1f : 0f;
-        Rendering.Draw.TexturedQuad(texture.Id, tl, tr, br, bl, color, u0, 1f - u0, v0, 1f - v0, coverage);
+        float left = part.X;
+        float right = part.X + part.Width;
+        float top = part.Y;
+        float bottom = part.Y + part.Height;
+        // The picture's coverage describes the whole texture; a part of it is drawn as it is.
+        PictureCoverage? drawn = region is null ? coverage : null;
+        Rendering.Draw.TexturedQuad(texture.Id, tl, tr, br, bl, color, flipX ? right : left, flipX ? left : right, flipY ? bottom : top, flipY ? top : bottom, drawn);
     }
 }

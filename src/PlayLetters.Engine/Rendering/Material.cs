@@ -8,6 +8,7 @@ public sealed class Material
 {
     private readonly List<string> _textureNames = [];
     private readonly List<Sprite?> _textures = [];
+    private readonly List<TextureRegion> _regions = [];
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
 
     /// <param name="name">For logs and the host's cache.</param>
@@ -70,6 +71,27 @@ public sealed class Material
 
     public Sprite? GetTexture(int index) => (uint)index < (uint)_textures.Count ? _textures[index] : null;
 
+    /// <summary>Draws only <paramref name="region"/> of the property's texture (a property not declared yet is added).</summary>
+    public void SetTextureRegion(string property, TextureRegion region)
+    {
+        if (!(region.Width > 0f && region.Height > 0f))
+        {
+            throw new ArgumentOutOfRangeException(nameof(region), region, "a texture region needs a width and a height");
+        }
+
+        int i = IndexOf(property);
+        if (i < 0)
+        {
+            i = Declare(property);
+        }
+
+        _regions[i] = region;
+        Version++;
+    }
+
+    /// <summary>The part of property <paramref name="index"/>'s texture that is drawn; the whole picture unless set.</summary>
+    public TextureRegion GetTextureRegion(int index) => (uint)index < (uint)_regions.Count ? _regions[index] : TextureRegion.Full;
+
     public bool HasProperty(string property) => IndexOf(property) >= 0 || _floats.ContainsKey(property);
 
     /// <summary>Property 0, when declared.</summary>
@@ -92,6 +114,7 @@ public sealed class Material
         {
             copy._textureNames.Add(_textureNames[i]);
             copy._textures.Add(_textures[i]);
+            copy._regions.Add(_regions[i]);
         }
 
         foreach (var (k, v) in _floats)
@@ -109,6 +132,7 @@ public sealed class Material
         ArgumentException.ThrowIfNullOrEmpty(property);
         _textureNames.Add(property);
         _textures.Add(null);
+        _regions.Add(TextureRegion.Full);
         return _textureNames.Count - 1;
     }
 

@@ -27,10 +27,13 @@ public sealed class StrokeMarkup
     }
 
     /// <summary>Adds every stroke in one colour at <paramref name="width"/> glyph units (the group's transform scales
-    /// the width with the strokes).</summary>
-    public StrokeMarkup Layer(IEnumerable<StrokePath> strokes, string color, float width, float opacity = 1f, string? dashes = null)
+    /// the width with the strokes). <paramref name="offset"/> and <paramref name="scale"/>, when given, place this
+    /// layer instead of the document's own placement (several glyphs in one document).</summary>
+    public StrokeMarkup Layer(IEnumerable<StrokePath> strokes, string color, float width, float opacity = 1f, string? dashes = null, Vector2? offset = null, float? scale = null)
     {
         ArgumentNullException.ThrowIfNull(strokes);
+        var placeAt = offset ?? _offset;
+        float placeScale = scale ?? _scale;
         _body.Append(CultureInfo.InvariantCulture, $"<g fill=\"none\" stroke=\"{color}\" stroke-width=\"{N(width)}\" stroke-linecap=\"round\" stroke-linejoin=\"round\"");
         if (opacity < 1f)
         {
@@ -42,9 +45,9 @@ public sealed class StrokeMarkup
             _body.Append(CultureInfo.InvariantCulture, $" stroke-dasharray=\"{dashes}\"");
         }
 
-        if (_offset != Vector2.Zero || _scale != 1f)
+        if (placeAt != Vector2.Zero || placeScale != 1f)
         {
-            _body.Append(CultureInfo.InvariantCulture, $" transform=\"translate({N(_offset.X * _scale)} {N(_offset.Y * _scale)}) scale({N(_scale)})\"");
+            _body.Append(CultureInfo.InvariantCulture, $" transform=\"translate({N(placeAt.X * placeScale)} {N(placeAt.Y * placeScale)}) scale({N(placeScale)})\"");
         }
 
         _body.Append('>');

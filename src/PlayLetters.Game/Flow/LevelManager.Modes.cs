@@ -125,6 +125,12 @@ public sealed partial class LevelManager
 
     private void EndMode()
     {
+        // A game left while paused leaves no pause panel over the menu.
+        if (Scene.Services.Get<UI.PauseOnClick>() is { IsPaused: true } pause)
+        {
+            pause.Resume();
+        }
+
         if (CurrentRoot is { } root)
         {
             End(root);

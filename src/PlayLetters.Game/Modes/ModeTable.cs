@@ -1,5 +1,6 @@
 using PlayLetters.Game.Flow;
 using PlayLetters.Game.Modes.FindLetter;
+using PlayLetters.Game.Modes.Scramble;
 
 namespace PlayLetters.Game.Modes;
 
@@ -8,7 +9,7 @@ public static class ModeTable
 {
     public static readonly IReadOnlyList<ModeRow> Rows =
     [
-        new(1, "Scramble", "Menu/Scramble", static c => new PlaceholderModeRoot("Scramble", c.Art), GuidesOnAtStart: true, Camera: ModeCamera.Reset),
+        new(1, ScrambleRoot.ModeName, "Menu/Scramble", static c => new ScrambleRoot(c), GuidesOnAtStart: true, Camera: ModeCamera.Reset, Demo: static bot => new ScrambleDemo(bot).Play(), Freeze: new TaggedFreeze<Letterbox, OnClick>()),
         new(2, FindLetterRoot.ModeName, "Menu/FindLetter", static c => new FindLetterRoot(c), Demo: static bot => new FindLetterDemo(bot).Play(), Freeze: new TaggedFreeze<Balloon, OnClickMatch>()),
         new(3, "Shoot", "Menu/Shoot", static c => new PlaceholderModeRoot("Shoot", c.Art)),
         new(4, "Connect", "Menu/Connect", static c => new PlaceholderModeRoot("Connect", c.Art), GuidesOnAtStart: true),

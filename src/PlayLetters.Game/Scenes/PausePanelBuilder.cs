@@ -18,7 +18,7 @@ public static class PausePanelBuilder
     {
         ArgumentNullException.ThrowIfNull(art);
         ArgumentNullException.ThrowIfNull(settings);
-        var holder = scene.CreateObject("Pause", parent);
+        var holder = scene.CreateObject("Pause Holder", parent);
         var canvas = UiFactory.Canvas(scene, "PausePanel", SortOrder, holder);
         var shadeObject = scene.CreateObject("PauseShade", canvas);
         UiFactory.Stretch(shadeObject);

@@ -34,6 +34,11 @@ public sealed class Monkey : IInputSource
     private Vector2 _burstCentre;
     private bool _burstAimed;
     private int _nextTile;
+    private SceneObject? _game;
+    private double _gameSince;
+
+    /// <summary>Seconds in one game after which the next aimed gesture slides home, so every mode gets its turn.</summary>
+    public float GoHomeAfterSeconds { get; set; } = 40f;
 
     /// <summary>Chance that a gesture starts on a button or collider rather than anywhere.</summary>
     public float AimChance { get; set; } = 0.25f;
@@ -130,6 +135,22 @@ public sealed class Monkey : IInputSource
             return;
         }
 
+        if (TimeToGoHome(scene) && random.Chance(AimChance) && PausedResume(scene) is { } resume)
+        {
+            _gesture = MonkeyGesture.Tap;
+            Press(0, resume, resume, random.Range(1, 9), aimed: true, random);
+            _length = _liftAt[0];
+            return;
+        }
+
+        if (TimeToGoHome(scene) && random.Chance(AimChance) && _targets.TryGetHomeSlide(out var handle, out var end))
+        {
+            _gesture = MonkeyGesture.Drag;
+            Press(0, handle, end, random.Range(20, 40), aimed: true, random);
+            _length = _liftAt[0];
+            return;
+        }
+
         float pick = random.Value;
         var from = Point(scene, random, out bool aimed);
         if (pick < 0.35f)
@@ -185,6 +206,25 @@ public sealed class Monkey : IInputSource
         var target = Vector2.Zero;
         aimed = random.Chance(AimChance) && (TryNextTile(out target) || _targets.TryPick(scene, random, out target));
         return aimed ? target : RandomScreenPoint(scene, random);
+    }
+
+    /// <summary>While the game is paused, where "resume" is, so a long stay can still end.</summary>
+    private static Vector2? PausedResume(Scene scene) =>
+        scene.Services.Get<UI.PauseOnClick>() is { IsPaused: true }
+        && UiQuery.Find(scene, Scenes.PausePanelBuilder.ResumeButton)?.SceneObject.GetComponent<RectTransform>() is { } rect
+            ? rect.ScreenRect.Center
+            : null;
+
+    private bool TimeToGoHome(Scene scene)
+    {
+        var root = _tiles.Count > 0 ? _tiles[0].Modes.CurrentRoot : null;
+        if (root != _game)
+        {
+            _game = root;
+            _gameSince = scene.Time.TotalTime;
+        }
+
+        return root is not null && scene.Time.TotalTime - _gameSince > GoHomeAfterSeconds;
     }
 
     /// <summary>At the menu, the centre of the next mode's tile in table order.</summary>

@@ -50,6 +50,25 @@ internal sealed class MonkeyTargets : IComponentTracker
         _colliders.Removed(component);
     }
 
+    /// <summary>The slide-to-quit handle and the end of its track, when a slider home is on screen.</summary>
+    public bool TryGetHomeSlide(out Vector2 from, out Vector2 to)
+    {
+        for (int i = 0; i < _selectables.Count; i++)
+        {
+            if (_selectables[i] is UI.PointerEventPause { IsActiveAndEnabled: true, HandleRect: { } handle } slider)
+            {
+                var track = slider.TrackRect;
+                from = handle.ScreenRect.Center;
+                to = new Vector2(track.Right + 20f, track.Y + (track.Height / 2f));
+                return true;
+            }
+        }
+
+        from = default;
+        to = default;
+        return false;
+    }
+
     /// <summary>A screen point on a random button (half the time) or collider; false when nothing can be pressed.</summary>
     public bool TryPick(Scene scene, SceneRandom random, out Vector2 screen)
     {

@@ -79,6 +79,28 @@ public class RenderWorldTests
         Assert.False(renderer.IsBackFacing);
     }
 
+    [Fact]
+    public void A_texture_region_is_kept_per_property_copied_with_the_material_and_must_have_an_area()
+    {
+        var material = new Material("Card", MaterialKind.TwoSided, "_CardFront", "_LetterSprite");
+        int version = material.Version;
+        var right = new TextureRegion(0.5f, 0f, 0.5f, 1f);
+        material.SetTextureRegion("_LetterSprite", right);
+
+        Assert.True(material.Version > version);
+        Assert.Equal(TextureRegion.Full, material.GetTextureRegion(0));
+        Assert.Equal(right, material.GetTextureRegion(1));
+        Assert.Equal(TextureRegion.Full, material.GetTextureRegion(5));
+
+        var copy = material.Clone();
+        copy.SetTextureRegion("_LetterSprite", TextureRegion.Full);
+        Assert.Equal(right, material.GetTextureRegion(1));
+
+        material.SetTextureRegion("_Extra", right);
+        Assert.Equal(3, material.TexturePropertyCount);
+        Assert.Throws<ArgumentOutOfRangeException>(() => material.SetTextureRegion("_LetterSprite", new TextureRegion(0f, 0f, 0f, 1f)));
+    }
+
     [Theory]
     [InlineData("/etc/passwd")]
     [InlineData("../secret.svg")]

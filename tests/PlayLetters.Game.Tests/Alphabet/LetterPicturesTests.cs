@@ -58,7 +58,7 @@ public class LetterPicturesTests
     }
 
     [Fact]
-    public void Card_textures_carry_the_capitals_in_the_card_frame_named_like_the_spoken_letters()
+    public void Card_textures_carry_the_capital_and_the_small_letter_in_two_card_frames_named_like_the_spoken_letters()
     {
         var textures = CardLetterTextures.Build(Set.Value);
         string letterClips = Path.Combine(AppContext.BaseDirectory, "Content", "Audio", "Letters");
@@ -68,10 +68,16 @@ public class LetterPicturesTests
             var t = textures[i];
             Assert.Equal(GlyphSet.Letters[i].ToString(), t.Name);
             Assert.True(File.Exists(Path.Combine(letterClips, t.Name + ".ogg")), $"no spoken clip named {t.Name}");
-            Assert.Equal(new Vector2(4f, 5.2f), t.Size);
-            Assert.StartsWith("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"400\" height=\"520\" viewBox=\"0 0 400 520\">", t.Source!.Markup, StringComparison.Ordinal);
-            Assert.Contains(Set.Value.Capitals[i].Strokes[0].PathData, t.Source.Markup, StringComparison.Ordinal);
+            Assert.Equal(new Vector2(8f, 5.2f), t.Size);
+            Assert.StartsWith("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"800\" height=\"520\" viewBox=\"0 0 800 520\">", t.Source!.Markup, StringComparison.Ordinal);
+            string markup = t.Source.Markup!;
+            int capital = markup.IndexOf(Set.Value.Capitals[i].Strokes[0].PathData, StringComparison.Ordinal);
+            int small = markup.LastIndexOf(Set.Value.Small[i].Strokes[0].PathData, StringComparison.Ordinal);
+            Assert.True(capital >= 0 && small > capital, $"{t.Name}: the capital comes first, then the small letter");
         }
+
+        Assert.Equal(new TextureRegion(0f, 0f, 0.5f, 1f), CardLetterTextures.CapitalFace);
+        Assert.Equal(new TextureRegion(0.5f, 0f, 0.5f, 1f), CardLetterTextures.SmallFace);
     }
 
     [Fact]

@@ -86,7 +86,7 @@ public class MenuTests
         var game = new StartSceneFixture(width: 1920, height: 1080);
         game.Click("Scramble");
         Assert.Equal(5f, game.Scene.MainCamera!.OrthographicSize);
-        game.Click("Back");
+        game.LevelManager.LeaveMode();
         game.Host.Step();
         game.Click("FindLetter");
         Assert.Equal(6f, game.Scene.MainCamera!.OrthographicSize);

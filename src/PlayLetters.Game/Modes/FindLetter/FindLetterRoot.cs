@@ -22,7 +22,7 @@ public sealed partial class FindLetterRoot : Template
     public const string UpperButton = "Upper";
     public const string LowerButton = "Lower";
     public const string CaseBackButton = "CaseBack";
-    public const string PauseButtonName = "Pause";
+    public const string PauseButtonName = ModeChrome.PauseButtonName;
     public const string BackButton = "Back";
     public const string ContinueButton = "Continue";
     public const string CompleteSound = "Complete";
@@ -99,10 +99,7 @@ public sealed partial class FindLetterRoot : Template
     {
         var scene = game.Scene;
         var canvas = UiFactory.Canvas(scene, "PauseCanvas", L.PauseCanvasOrder, game);
-        var button = UiFactory.Button(scene, canvas, PauseButtonName, _content.Art.Get("Icons/Pause"), UiFactory.TopLeft, L.PausePosition, L.IconSize, static () => { });
-        var pause = button.SceneObject.AddComponent<PauseButton>();
-        button.Clicked += pause.Press;
-        SlideToQuitBuilder.Build(scene, canvas, _content.Art);
+        ModeChrome.Build(scene, canvas, _content.Art, UiFactory.TopLeft, L.PausePosition, L.IconSize);
         return canvas;
     }
 

@@ -1,0 +1,142 @@
+using System.Numerics;
+using PlayLetters.Engine.Animation;
+using PlayLetters.Engine.Routines;
+using PlayLetters.Engine.Scene;
+using PlayLetters.Engine.Tweening;
+using PlayLetters.Game.Audio;
+using PlayLetters.Game.Flow;
+using L = PlayLetters.Game.Modes.Scramble.ScrambleLayout;
+
+namespace PlayLetters.Game.Modes.Scramble;
+
+public sealed partial class LetterManager
+{
+    public const string On = "ON";
+    public const string Off = "OFF";
+
+    /// <summary>
+    /// A card was touched. Both picks of a pair are recorded here, on the one manager of the game, so they always
+    /// reach the same pair check, whichever card's handler saw the touch.
+    /// </summary>
+    public void Pick(OnClick card)
+    {
+        ArgumentNullException.ThrowIfNull(card);
+        if (IsFirstSelected && IsSecondSelected)
+        {
+            return;
+        }
+
+        var audio = AudioManager.Of(Scene);
+        if (FlipAudio is not null)
+        {
+            audio?.Play(FlipAudio);
+        }
+
+        card.TurnUp();
+        Card.SetTouchable(card.SceneObject, false);
+        if (IsFirstSelected)
+        {
+            SecondPick = card;
+            IsSecondSelected = true;
+        }
+        else
+        {
+            FirstPick = card;
+            IsFirstSelected = true;
+        }
+
+        card.SayLetter();
+        if (ArrowActive)
+        {
+            ArrowGuide();
+        }
+
+        if (IsFirstSelected && IsSecondSelected)
+        {
+            ColliderSwitch(Off, null, null);
+            StartRoutine(CheckMatching(SecondPick!.Transform, FirstPick!.Transform));
+        }
+    }
+
+    /// <summary>Judges a pair: <paramref name="first"/> is the card picked second, <paramref name="second"/> the one picked first.</summary>
+    public IEnumerator<Wait> CheckMatching(Transform first, Transform second)
+    {
+        ArgumentNullException.ThrowIfNull(first);
+        ArgumentNullException.ThrowIfNull(second);
+        var a = first.SceneObject;
+        var b = second.SceneObject;
+        if (string.Equals(Card.LabelText(a), Card.LabelText(b), StringComparison.Ordinal))
+        {
+            a.GetComponent<Animator>()?.SetTrigger(Card.SuccessTrigger);
+            b.GetComponent<Animator>()?.SetTrigger(Card.SuccessTrigger);
+            // The success clip clears a red tint too; a solved card is never red, even for a frame.
+            Card.Tint(a, Engine.Rendering.Color.White);
+            Card.Tint(b, Engine.Rendering.Color.White);
+            Card.Material(a)?.SetTexture(Card.CardFront, CorrectBox);
+            Card.Material(b)?.SetTexture(Card.CardFront, CorrectBox);
+            SayLetterOf(a);
+            LevelManager.PlayThumbsUp();
+            yield return Wait.ForSeconds(L.JudgeWait);
+
+            IsFirstSelected = false;
+            IsSecondSelected = false;
+            CompletedPairs++;
+            ColliderSwitch(On, first, second);
+            if (WrongAnswers == 1)
+            {
+                WrongAnswers = 0;
+            }
+            else if (WrongAnswers >= 2)
+            {
+                ArrowGuide();
+            }
+
+            yield break;
+        }
+
+        Card.Tint(a, Card.Wrong);
+        Card.Tint(b, Card.Wrong);
+        var firstCard = a.GetComponent<OnClick>();
+        var secondCard = b.GetComponent<OnClick>();
+        firstCard?.ShowThenTurnBack();
+        if (FailAudio is not null)
+        {
+            AudioManager.Of(Scene)?.Play(FailAudio);
+        }
+
+        LevelManager.PlaySad();
+        yield return Wait.ForSeconds(L.JudgeWait);
+
+        secondCard?.TurnBack(L.SlowTurnBackSeconds);
+        ShakeCamera();
+        var shrink = Scene.NewSequence().SetLink(SceneObject);
+        if (firstCard is not null)
+        {
+            shrink.Append(firstCard.Shrink());
+        }
+
+        if (secondCard is not null)
+        {
+            shrink.Append(secondCard.Shrink());
+        }
+
+        IsFirstSelected = false;
+        IsSecondSelected = false;
+        WrongAnswers++;
+        Card.Label(a)?.SceneObject.SetActive(false);
+        Card.Label(b)?.SceneObject.SetActive(false);
+        shrink.OnComplete(static m => ((LetterManager)m!).ArrowGuideSetUp(), this);
+    }
+
+    /// <summary>Says the card's letter by its texture's name, on the mode's own voice, through the sound switch.</summary>
+    public void SayLetterOf(SceneObject card)
+    {
+        var audio = AudioManager.Of(Scene);
+        if (SuccessAudio is null || audio is null || Card.Material(card)?.GetTexture(Card.LetterSprite) is not { } texture)
+        {
+            return;
+        }
+
+        audio.PlayOneShot(SuccessAudio, audio.GetLetterByName(texture.Name));
+    }
+}

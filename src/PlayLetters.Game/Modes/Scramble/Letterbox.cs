@@ -1,0 +1,51 @@
+using PlayLetters.Engine.Scene;
+using PlayLetters.Game.Flow;
+
+namespace PlayLetters.Game.Modes.Scramble;
+
+/// <summary>On the Initial card: picks, at the card's creation, a letter no other card of the game carries.</summary>
+public sealed class Letterbox : Component
+{
+    private static readonly string[] Alphabet =
+    [
+        "A", "B", "C", "D", "E", "F", "G", "H", "I", "J", "K", "L", "M",
+        "N", "O", "P", "Q", "R", "S", "T", "U", "V", "W", "X", "Y", "Z",
+    ];
+
+    /// <summary>The card's letter.</summary>
+    public string Letter { get; private set; } = string.Empty;
+
+    /// <summary>The card's child 0, its hidden text label.</summary>
+    public SceneObject? Child { get; private set; }
+
+    /// <summary>The manager's own list of letters in play, not a copy.</summary>
+    public List<string> Chosen { get; private set; } = [];
+
+    public LetterManager Manager { get; set; } = null!;
+
+    /// <summary>Letter index of <see cref="Letter"/>.</summary>
+    public int CurrentPos { get; private set; }
+
+    protected override void OnCreate()
+    {
+        this.Required(Manager, nameof(Manager));
+        Chosen = Manager.Chosen;
+        GenerateLetter();
+        while (Chosen.Contains(Letter))
+        {
+            GenerateLetter();
+        }
+
+        Chosen.Add(Letter);
+        Child = SceneObject.ChildCount > 0 ? SceneObject.GetChild(0) : null;
+        Card.Material(SceneObject)?.SetTexture(Card.LetterSprite, Manager.UpperAlph[CurrentPos]);
+        Card.SetLabel(SceneObject, Letter);
+    }
+
+    /// <summary>Any letter A to Z, each as likely.</summary>
+    public void GenerateLetter()
+    {
+        CurrentPos = Scene.Random.Range(0, Alphabet.Length);
+        Letter = Alphabet[CurrentPos];
+    }
+}

@@ -1,0 +1,135 @@
+using System.Numerics;
+using PlayLetters.Engine.Input;
+using PlayLetters.Engine.Physics;
+using PlayLetters.Engine.Rendering;
+using PlayLetters.Engine.Routines;
+using PlayLetters.Engine.Scene;
+using PlayLetters.Engine.Tweening;
+using PlayLetters.Game.Audio;
+using PlayLetters.Game.Flow;
+using L = PlayLetters.Game.Modes.Scramble.ScrambleLayout;
+
+namespace PlayLetters.Game.Modes.Scramble;
+
+/// <summary>
+/// On every card: a touch that begins on this card (even where a cat stands over it) is a pick, reported to the
+/// game manager, which records both picks of a pair. The card owns its turns and its size changes: a new one
+/// always ends the earlier ones first, so two tweens never drive one card.
+/// </summary>
+public sealed class OnClick : Component
+{
+    private readonly List<Collider2D> _hits = [];
+    private Collider2D? _collider;
+    private Vector3 _restScale;
+    private RoutineHandle _saying;
+
+    /// <summary>The hidden label (child 0).</summary>
+    public SceneObject? Child { get; private set; }
+
+    public LetterManager Manager { get; set; } = null!;
+
+    /// <summary>The enlargement of the last pick.</summary>
+    public Tween ScaleUp { get; private set; }
+
+    /// <summary>The turn running now, if any.</summary>
+    public Tween Turn { get; private set; }
+
+    /// <summary>The card's size as laid out; picks and wrong answers are measured from it.</summary>
+    public Vector3 RestScale => _restScale;
+
+    protected override void OnCreate()
+    {
+        this.Required(Manager, nameof(Manager));
+        _collider = GetComponent<Collider2D>();
+        _restScale = Transform.LocalScale;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        Child = SceneObject.ChildCount > 0 ? SceneObject.GetChild(0) : null;
+        Child?.SetActive(false);
+    }
+
+    protected override void OnFrame()
+    {
+        var input = Scene.Input;
+        var camera = Scene.MainCamera;
+        if (camera is null || _collider is null || input.TouchCount == 0 || TransitionVeil.IsUp(Manager.LevelManager))
+        {
+            return;
+        }
+
+        for (int i = 0; i < input.TouchCount; i++)
+        {
+            var touch = input.GetTouch(i);
+            if (touch.Phase != TouchPhase.Began)
+            {
+                continue;
+            }
+
+            var world = camera.ScreenToWorld(touch.Position);
+            if (IsUnder(new Vector2(world.X, world.Y)))
+            {
+                Manager.Pick(this);
+            }
+        }
+    }
+
+    /// <summary>This card's own collider, enabled, is under the point, whatever lies over it.</summary>
+    private bool IsUnder(Vector2 point)
+    {
+        int n = Scene.Physics.OverlapPointAll(point, _hits);
+        for (int i = 0; i < n; i++)
+        {
+            if (_hits[i] == _collider)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Turns face up and grows a little; earlier turns and shrinks end first, and a red tint goes.</summary>
+    public void TurnUp()
+    {
+        Scene.KillTweensOf(SceneObject);
+        Card.Tint(SceneObject, Color.White);
+        Turn = Transform.RotateTo(Vector3.Zero, L.TurnSeconds);
+        ScaleUp = Transform.ScaleTo(_restScale * L.PickGrowth, L.TurnSeconds);
+    }
+
+    /// <summary>Says the card's letter as its face comes into view (after the flip sound); it judges nothing.</summary>
+    public void SayLetter()
+    {
+        _saying.Stop();
+        _saying = StartRoutine(Say());
+    }
+
+    private IEnumerator<Wait> Say()
+    {
+        yield return Wait.ForSeconds(L.SayLetterAfter);
+        Manager.SayLetterOf(SceneObject);
+    }
+
+    /// <summary>A wrong answer for the card picked second: it finishes turning up, then turns back.</summary>
+    public void ShowThenTurnBack()
+    {
+        Turn.Kill();
+        Turn = Transform.RotateTo(Vector3.Zero, L.TurnSeconds).OnComplete(static c => ((OnClick)c!).TurnBack(L.TurnSeconds), this);
+    }
+
+    /// <summary>Turns face down; once it lies face down it is no longer red.</summary>
+    public void TurnBack(float seconds)
+    {
+        Turn.Kill();
+        Turn = Transform.RotateTo(new Vector3(0f, 180f, 0f), seconds).OnComplete(static c => Card.Tint(((OnClick)c!).SceneObject, Color.White), this);
+    }
+
+    /// <summary>The shrink of a wrong answer: a little under the card's laid-out size, never larger.</summary>
+    public Tween Shrink()
+    {
+        ScaleUp.Kill();
+        return Transform.ScaleTo(_restScale * L.WrongShrink, L.ShrinkSeconds);
+    }
+}
