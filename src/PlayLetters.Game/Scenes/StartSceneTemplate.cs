@@ -43,7 +43,8 @@ public sealed class StartSceneTemplate(GameContent content, IReadOnlyList<ModeRo
         var effects = scene.CreateObject("Effects Player", audio);
         var sfxSource = effects.AddComponent<AudioSource>();
         effects.AddComponent<SoundSource>();
-        audio.AddComponent(new AudioManager { MusicSource = musicSource, SfxSource = sfxSource, SoundList = content.Audio.SoundList });
+        var speechSource = scene.CreateObject("Speech Player", audio).AddComponent<AudioSource>();
+        audio.AddComponent(new AudioManager { MusicSource = musicSource, SfxSource = sfxSource, SpeechSource = speechSource, SoundList = content.Audio.SoundList });
         // For buttons that play an effect by name; the sound toggle works through "SFXVolume" instead.
         audio.AddComponent<SoundLoader>();
 

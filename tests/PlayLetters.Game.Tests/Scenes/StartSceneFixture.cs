@@ -19,12 +19,13 @@ internal sealed class StartSceneFixture
 {
     private static readonly Lazy<GameContent> SharedContent = new(() => GameContent.Load(GameContent.DefaultRoot, new RecordingAudioDevice()));
 
-    public StartSceneFixture(int seed = 1, int width = 1280, int height = 720, Action<Preferences>? preferences = null, GameContent? content = null)
+    public StartSceneFixture(int seed = 1, int width = 1280, int height = 720, Action<Preferences>? preferences = null, GameContent? content = null, Preferences? store = null)
     {
         Host = new HeadlessHost(seed, width, height);
         Audio = new RecordingAudioDevice();
         AudioDeviceSystem.Install(Scene, Audio);
-        Preferences = new Preferences(Scene.Trace);
+        // An in-memory store unless the test hands one kept on disk.
+        Preferences = store ?? new Preferences(Scene.Trace);
         preferences?.Invoke(Preferences);
         Scene.Services.Set(Preferences);
         Scene.Trace.KeepInMemory();
