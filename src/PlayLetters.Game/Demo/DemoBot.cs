@@ -81,9 +81,12 @@ public sealed class DemoBot : IInputSource
         }
     }
 
-    /// <summary>A UI button a finger can press now: active, interactable and grown to (nearly) full size.</summary>
+    /// <summary>A UI button a finger can press now: active, interactable, grown to (nearly) full size and not behind
+    /// the transition's veil.</summary>
     public Button? PressableButton(string name) =>
-        UiQuery.Find(Scene, name) is Button { Interactable: true } button && button.Transform.LocalScale.X >= 0.9f ? button : null;
+        !VeilIsUp && UiQuery.Find(Scene, name) is Button { Interactable: true } button && button.Transform.LocalScale.X >= 0.9f ? button : null;
+
+    private bool VeilIsUp => Scene.FindWithTag(Flow.GameTags.TransitionPanel)?.GetComponent<Flow.TransitionVeil>() is { IsBlockingInput: true };
 
     /// <summary>Waits for the button, then presses and releases it at its centre, through the pointer system.</summary>
     public IEnumerable<bool> Press(string name)

@@ -61,8 +61,19 @@ internal sealed class StartSceneFixture
 
     public SceneObject Menu => LevelManager.MenuCanvas.SceneObject;
 
-    /// <summary>Presses and releases the UI element with this object name where it shows on screen.</summary>
+    /// <summary>The screen transition holds back every press now.</summary>
+    public bool VeilIsUp => Scene.FindWithTag(GameTags.TransitionPanel)!.GetComponent<TransitionVeil>()!.IsBlockingInput;
+
+    /// <summary>Waits, as a child does, until the screen transition has cleared, then presses and releases the UI
+    /// element with this object name where it shows on screen.</summary>
     public void Click(string name)
+    {
+        Assert.True(Host.RunUntil(() => !VeilIsUp, 120), "the transition never cleared");
+        ClickNow(name);
+    }
+
+    /// <summary>Presses and releases the element at once, transition or not.</summary>
+    public void ClickNow(string name)
     {
         var target = UiQuery.Find(Scene, name) ?? throw new InvalidOperationException($"no UI element '{name}'");
         var rect = ((Component)target).SceneObject.GetComponent<RectTransform>()!.ScreenRect;
