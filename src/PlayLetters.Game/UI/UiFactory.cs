@@ -66,6 +66,21 @@ public static class UiFactory
         return o.AddComponent(new UiText { Text = text, FontSize = fontSize, Color = color ?? Ink, RaycastTarget = false });
     }
 
+    /// <summary>
+    /// Makes <paramref name="prompt"/> (an image that names the chosen letter) say the letter again when tapped, with
+    /// a speaker at its right end to show that it speaks. No click sound: the letter is the answer to the tap.
+    /// </summary>
+    public static HearAgain HearAgain(UiImage prompt, Sprite? speaker, Vector2 speakerSize)
+    {
+        ArgumentNullException.ThrowIfNull(prompt);
+        var scene = prompt.Scene;
+        prompt.RaycastTarget = true;
+        var button = prompt.SceneObject.AddComponent(new Button { TargetGraphic = prompt });
+        var icon = Image(scene, prompt.SceneObject, "Speaker", speaker, new Vector2(1f, 0.5f), new Vector2(-speakerSize.X * 0.6f, 0f), speakerSize);
+        icon.RaycastTarget = false;
+        return prompt.SceneObject.AddComponent(new HearAgain { Button = button });
+    }
+
     /// <summary>A picture button with the click sound; <paramref name="kind"/> picks which click it makes.</summary>
     public static Button Button(Scene scene, SceneObject parent, string name, Sprite? sprite, Vector2 anchor, Vector2 position, Vector2 size, Action onClick, ButtonKind kind = ButtonKind.Plain)
     {
