@@ -45,7 +45,7 @@ public sealed class StartSceneTemplate(GameContent content, IReadOnlyList<ModeRo
         effects.AddComponent<SoundSource>();
         var speechSource = scene.CreateObject("Speech Player", audio).AddComponent<AudioSource>();
         audio.AddComponent(new AudioManager { MusicSource = musicSource, SfxSource = sfxSource, SpeechSource = speechSource, SoundList = content.Audio.SoundList });
-        // For buttons that play an effect by name; the sound toggle works through "SFXVolume" instead.
+        // For buttons that play an effect by name; the sound toggle goes through the audio manager's switch instead.
         audio.AddComponent<SoundLoader>();
 
         var rating = scene.CreateObject("Rate Us Panel", root);
