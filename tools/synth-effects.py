@@ -256,19 +256,21 @@ def fail(_):
 
 
 def complete(_):
-    # the fanfare: quick rising triplet, then a held bright chord with a sparkle
-    out = silence(2.4)
+    # the fanfare: a quick rising triplet and a short bright chord. It sounds with the letter said at the win, so
+    # it stays short and well under the speech level (-19 dBFS RMS) for the letter to stand clear.
+    out = silence(1.2)
     horn = [(1, 1.0), (2, 0.5), (3, 0.33), (4, 0.2), (5, 0.12), (6, 0.07)]
-    step = 0.12
+    step = 0.1
     for k, note in enumerate(("G4", "C5", "E5")):
         mix_into(out, held_tone(midi(parse(note)), step * 1.1, horn, 0.01, 0.04), int(k * step * RATE), 0.7)
     t0 = int(3 * step * RATE)
     for note in ("C5", "E5", "G5", "C6"):
-        mix_into(out, held_tone(midi(parse(note)), 1.7, horn, 0.02, 0.8, vibrato=0.005), t0, 0.45)
-    for k, note in enumerate(("C7", "G6", "E7", "C7")):
-        mix_into(out, partials_tone(midi(parse(note)), 0.7, BELL, 0.002), t0 + int((0.1 + k * 0.11) * RATE), 0.25)
+        mix_into(out, held_tone(midi(parse(note)), 0.6, horn, 0.02, 0.35, vibrato=0.005), t0, 0.45)
+    for k, note in enumerate(("C7", "G6")):
+        mix_into(out, partials_tone(midi(parse(note)), 0.5, BELL, 0.002), t0 + int((0.08 + k * 0.1) * RATE), 0.25)
     out = filtered(out, ("lowpass", 6000, 0.7))
-    return to_peak(out, -3)
+    # Its quiet tail would only be heard as silence at the end.
+    return trim_tail(to_rms(out, -29), -46.0)
 
 
 def card_flip(rng):

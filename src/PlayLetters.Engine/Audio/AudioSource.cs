@@ -19,6 +19,7 @@ public sealed class AudioSource : Component
     private int _voice;
     private float _volume = 1f;
     private bool _mute;
+    private float _gain = 1f;
     private double _delayedStart = -1;
 
     public AudioClip? Clip { get; set; }
@@ -45,6 +46,24 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>
+    /// 0..1, a passing level on top of <see cref="Volume"/> (music ducked under speech, say): it applies at once to
+    /// what plays and leaves <see cref="Volume"/>, the player's set level, alone.
+    /// </summary>
+    public float Gain
+    {
+        get => _gain;
+        set
+        {
+            float gain = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
+            if (gain != _gain)
+            {
+                _gain = gain;
+                ApplyVolumes();
+            }
+        }
+    }
+
     /// <summary>The own clip starts again when it ends (read at each play).</summary>
     public bool Loop { get; set; }
 
@@ -53,6 +72,9 @@ public sealed class AudioSource : Component
 
     /// <summary>The own clip is playing, or waiting to start after <see cref="PlayDelayed"/>.</summary>
     public bool IsPlaying => _delayedStart >= 0 || (_voice != 0 && Device is { } d && d.IsPlaying(_voice));
+
+    /// <summary>Something is heard from this source now: its own clip (not one still waiting to start) or a one-shot.</summary>
+    public bool IsSounding => (_voice != 0 && Device is { } d && d.IsPlaying(_voice)) || OneShotCount > 0;
 
     /// <summary>One-shots still sounding.</summary>
     public int OneShotCount
@@ -202,7 +224,7 @@ public sealed class AudioSource : Component
         }
     }
 
-    private float EffectiveVolume(float scale) => _mute ? 0f : _volume * scale;
+    private float EffectiveVolume(float scale) => _mute ? 0f : _volume * _gain * scale;
 
     private void ApplyVolumes()
     {

@@ -10,13 +10,31 @@ namespace PlayLetters.Engine.UI;
 /// <see cref="SortOrder"/> (ties in creation order). The canvas covers the whole window; reference pixels become
 /// window pixels by <see cref="ScaleFactor"/>, which blends fitting the width (0) and the height (1) by
 /// <see cref="MatchWidthOrHeight"/> on a log scale, so a 2:1 window is as tall in reference pixels as a 16:9 one
-/// when matching height. A canvas below another canvas starts a canvas of its own.
+/// when matching height; or, with <see cref="CanvasScaleMode.FitTurnedReference"/>, the reference area turned to the
+/// window's orientation fits inside the window whole. A canvas below another canvas starts a canvas of its own.
 /// </summary>
 public sealed class Canvas : Component
 {
     public int SortOrder { get; set; }
 
     public Vector2 ReferenceResolution { get; set; } = new(1920f, 1080f);
+
+    public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.MatchWidthOrHeight;
+
+    /// <summary>The window is taller than it is wide.</summary>
+    public bool IsPortrait => SceneObject.Scene.ScreenHeight > SceneObject.Scene.ScreenWidth;
+
+    /// <summary>The reference area as this canvas lays it out: turned to a portrait window by
+    /// <see cref="CanvasScaleMode.FitTurnedReference"/>, else <see cref="ReferenceResolution"/>.</summary>
+    public Vector2 LayoutReference
+    {
+        get
+        {
+            var r = ReferenceResolution;
+            bool turn = ScaleMode == CanvasScaleMode.FitTurnedReference && IsPortrait != (r.Y > r.X);
+            return turn ? new Vector2(r.Y, r.X) : r;
+        }
+    }
 
     /// <summary>0 scales by width, 1 by height, between blends the two.</summary>
     public float MatchWidthOrHeight { get; set; } = 0.5f;
@@ -30,6 +48,12 @@ public sealed class Canvas : Component
             if (scene.ScreenWidth <= 0 || scene.ScreenHeight <= 0 || ReferenceResolution.X <= 0f || ReferenceResolution.Y <= 0f)
             {
                 return 1f;
+            }
+
+            if (ScaleMode == CanvasScaleMode.FitTurnedReference)
+            {
+                var area = LayoutReference;
+                return MathF.Min(scene.ScreenWidth / area.X, scene.ScreenHeight / area.Y);
             }
 
             float logW = MathF.Log2(scene.ScreenWidth / ReferenceResolution.X);

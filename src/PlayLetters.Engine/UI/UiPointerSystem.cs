@@ -8,6 +8,7 @@ namespace PlayLetters.Engine.UI;
 /// sort order, then the last drawn) is hit; inactive objects and disabled graphics are skipped. A press on any
 /// raycast target is taken by the UI — the 2D colliders under it get nothing that frame — and goes to the nearest
 /// enabled <see cref="IPointerTarget"/> at or above the hit object, which then gets the drags and the release.
+/// While an <see cref="IInputBlocker"/> on an active canvas blocks, the frame's input is cleared instead.
 /// </summary>
 internal sealed class UiPointerSystem(RenderWorld world) : ISceneSystem
 {
@@ -19,6 +20,19 @@ internal sealed class UiPointerSystem(RenderWorld world) : ISceneSystem
     public void Run(Scene.Scene scene)
     {
         var input = scene.Input;
+        if (IsBlocked())
+        {
+            var blocked = new PointerEvent(input.PrimaryPosition, null);
+            Send(scene, _pressed, static (t, ev) => t.PointerUp(ev, false), blocked);
+            _pressed = null;
+            Send(scene, _hovered, static (t, _) => t.PointerHover(false), blocked);
+            _hovered = null;
+            input.UsePrimaryPress();
+            input.Clear();
+            input.PointerOverUi = true;
+            return;
+        }
+
         var e = new PointerEvent(input.PrimaryPosition, HitTest(input.PrimaryPosition));
         input.PointerOverUi = e.Hit is not null;
         var under = e.Hit is null ? null : FindTarget(e.Hit.SceneObject);
@@ -78,6 +92,28 @@ internal sealed class UiPointerSystem(RenderWorld world) : ISceneSystem
                 Send(scene, target, static (t, ev) => t.PointerUp(ev, false), e);
             }
         }
+    }
+
+    /// <summary>An active canvas carries an <see cref="IInputBlocker"/> that holds input back now.</summary>
+    private bool IsBlocked()
+    {
+        bool blocked = false;
+        world.CollectCanvases(_canvases);
+        for (int c = 0; c < _canvases.Count && !blocked; c++)
+        {
+            var o = _canvases[c].SceneObject;
+            for (int i = 0; i < o.ComponentCount; i++)
+            {
+                if (o.GetComponentAt(i) is IInputBlocker { IsBlockingInput: true } and Component { IsActiveAndEnabled: true })
+                {
+                    blocked = true;
+                    break;
+                }
+            }
+        }
+
+        _canvases.Clear();
+        return blocked;
     }
 
     /// <summary>The top-most raycast target under a window point, or null.</summary>

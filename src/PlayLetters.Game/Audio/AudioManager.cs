@@ -8,9 +8,11 @@ namespace PlayLetters.Game.Audio;
 /// Plays effects, letters and words by name on the effects player and holds the music player. One live instance,
 /// reached through <see cref="Instance"/> and the scene's services; a second one removes itself. It holds the one
 /// sound switch: every effect, letter, word, voice line and click goes through a play operation here, and none plays
-/// while the parent has switched sound off ("SFXVolume" at 0), whoever asks.
+/// while the parent has switched sound off ("SFXVolume" at 0), whoever asks. Letters and words are spoken on a
+/// player of their own, so leaving a game can silence them without cutting off the click that left it, and the music
+/// ducks only under speech.
 /// </summary>
-public sealed class AudioManager : Component
+public sealed partial class AudioManager : Component
 {
     public const float MusicOnVolume = 0.5f;
     public const float SfxOnVolume = 1f;
@@ -21,6 +23,9 @@ public sealed class AudioManager : Component
     public AudioSource MusicSource { get; set; } = null!;
 
     public AudioSource SfxSource { get; set; } = null!;
+
+    /// <summary>The speech player: spoken letters and words. It follows the sound switch as the effects player does.</summary>
+    public AudioSource SpeechSource { get; set; } = null!;
 
     public AudioScriptable SoundList { get; set; } = new();
 
@@ -52,8 +57,15 @@ public sealed class AudioManager : Component
 
     protected override void OnFirstFrame()
     {
+        if (Instance != this)
+        {
+            return;
+        }
+
+        this.Required(SpeechSource, nameof(SpeechSource));
         var prefs = GamePreferences.Of(Scene);
         SfxSource.Volume = prefs.GetFloat(GamePreferences.SfxVolume, SfxOnVolume);
+        SpeechSource.Volume = SfxSource.Volume;
         MusicSource.Volume = prefs.GetFloat(GamePreferences.MusicVolume, MusicOnVolume);
     }
 
@@ -70,9 +82,9 @@ public sealed class AudioManager : Component
 
     public void PlaySound(string sound) => PlayOneShot(SfxSource, GetSoundByName(sound));
 
-    public void PlayLetter(string sound) => PlayOneShot(SfxSource, GetLetterByName(sound));
+    public void PlayLetter(string sound) => PlayOneShot(SpeechSource, GetLetterByName(sound));
 
-    public void PlayWord(string sound) => PlayOneShot(SfxSource, GetWordByName(sound));
+    public void PlayWord(string sound) => PlayOneShot(SpeechSource, GetWordByName(sound));
 
     /// <summary>Plays <paramref name="source"/>'s own clip, a mode's or a guide's, through the sound switch.</summary>
     public void Play(AudioSource source)
@@ -94,7 +106,7 @@ public sealed class AudioManager : Component
         }
     }
 
-    /// <summary>Makes the word the effects player's own clip and starts it after <paramref name="delay"/> seconds.</summary>
+    /// <summary>Makes the word the speech player's own clip and starts it after <paramref name="delay"/> seconds.</summary>
     public void PlayWordDelay(string sound, float delay)
     {
         var clip = GetWordByName(sound);
@@ -103,9 +115,12 @@ public sealed class AudioManager : Component
             return;
         }
 
-        SfxSource.Clip = clip;
-        SfxSource.PlayDelayed(delay);
+        SpeechSource.Clip = clip;
+        SpeechSource.PlayDelayed(delay);
     }
+
+    /// <summary>Silences every letter and word still spoken or waiting to be, so none outlives its game.</summary>
+    public void StopSpeech() => SpeechSource.Stop();
 
     public AudioClip? GetSoundByName(string? soundName) => SoundList.GetSoundByName(soundName);
 
@@ -120,18 +135,22 @@ public sealed class AudioManager : Component
         var prefs = GamePreferences.Of(Scene);
         bool isMusic = sfx == MusicSource;
         string key = isMusic ? GamePreferences.MusicVolume : GamePreferences.SfxVolume;
-        if (sfx.Volume > 0f)
+        bool turnOff = sfx.Volume > 0f;
+        sfx.Volume = turnOff ? 0f : isMusic ? MusicOnVolume : SfxOnVolume;
+        if (!turnOff)
         {
-            sfx.Volume = 0f;
-            prefs.SetFloat(key, 0f);
-            prefs.Save();
-            return true;
+            // Music muted at start-up by a stored "off" is heard again once it is switched on.
+            sfx.Mute = false;
         }
 
-        sfx.Volume = isMusic ? MusicOnVolume : SfxOnVolume;
+        if (sfx == SfxSource)
+        {
+            SpeechSource.Volume = sfx.Volume;
+        }
+
         prefs.SetFloat(key, sfx.Volume);
         prefs.Save();
-        return false;
+        return turnOff;
     }
 
     public static bool CheckStateSFX(AudioSource sfx)

@@ -35,23 +35,20 @@ public sealed class MusicSave : Component
         MusicSprite.Sprite = MusicIsOn ? MusicOn : MusicOff;
     }
 
+    /// <summary>Flips the switch; the music player follows the icon (unmuted when on) and the choice is saved.</summary>
     public void MusicOnClick()
     {
-        var prefs = GamePreferences.Of(Scene);
-        if (MusicIsOn)
+        MusicIsOn = !MusicIsOn;
+        MusicSprite.Sprite = MusicIsOn ? MusicOn : MusicOff;
+        if (AudioManager.Of(Scene) is { } audio)
         {
-            prefs.SetFloat(GamePreferences.MusicVolume, 0f);
-            MusicSprite.Sprite = MusicOff;
-            MusicIsOn = false;
+            audio.SetMusicOn(MusicIsOn);
         }
         else
         {
-            prefs.SetFloat(GamePreferences.MusicVolume, AudioManager.MusicOnVolume);
-            MusicSprite.Sprite = MusicOn;
-            MusicIsOn = true;
+            var prefs = GamePreferences.Of(Scene);
+            prefs.SetFloat(GamePreferences.MusicVolume, MusicIsOn ? AudioManager.MusicOnVolume : 0f);
+            prefs.Save();
         }
-
-        var manager = AudioManager.Instance;
-        manager?.MuteUnmuteSounds(manager.MusicSource);
     }
 }

@@ -5,7 +5,8 @@ using PlayLetters.Game.Flow;
 
 namespace PlayLetters.Game.Audio;
 
-/// <summary>The sound on/off toggle of the settings panel; it changes "SFXVolume", which every sound gate reads.</summary>
+/// <summary>The sound on/off toggle of the settings panel; it changes "SFXVolume", which every sound gate reads, and
+/// the volume of the players.</summary>
 public sealed class SoundSave : Component
 {
     public bool SoundIsOn { get; set; }
@@ -23,20 +24,20 @@ public sealed class SoundSave : Component
         SoundSprite.Sprite = SoundIsOn ? SoundOn : SoundOff;
     }
 
+    /// <summary>Flips the switch: the players follow it and the choice is on disk before the click returns.</summary>
     public void SoundOnClick()
     {
-        var prefs = GamePreferences.Of(Scene);
-        if (SoundIsOn)
+        SoundIsOn = !SoundIsOn;
+        SoundSprite.Sprite = SoundIsOn ? SoundOn : SoundOff;
+        if (AudioManager.Of(Scene) is { } audio)
         {
-            prefs.SetFloat(GamePreferences.SfxVolume, 0f);
-            SoundSprite.Sprite = SoundOff;
-            SoundIsOn = false;
+            audio.SetSoundOn(SoundIsOn);
         }
         else
         {
-            prefs.SetFloat(GamePreferences.SfxVolume, 1f);
-            SoundSprite.Sprite = SoundOn;
-            SoundIsOn = true;
+            var prefs = GamePreferences.Of(Scene);
+            prefs.SetFloat(GamePreferences.SfxVolume, SoundIsOn ? AudioManager.SfxOnVolume : 0f);
+            prefs.Save();
         }
     }
 }

@@ -117,10 +117,12 @@ public sealed class DemoBot : IInputSource
         }
     }
 
-    /// <summary>A UI button a finger can press now: active, interactable, grown to (nearly) full size and not covered
-    /// by anything at its centre.</summary>
+    /// <summary>A UI button a finger can press now: active, interactable, grown to (nearly) full size, not behind the
+    /// transition's veil and not covered by anything at its centre.</summary>
     public Button? PressableButton(string name) =>
-        UiQuery.Find(Scene, name) is Button { Interactable: true } button && button.Transform.LocalScale.X >= 0.9f && Uncovered(button) ? button : null;
+        !VeilIsUp && UiQuery.Find(Scene, name) is Button { Interactable: true } button && button.Transform.LocalScale.X >= 0.9f && Uncovered(button) ? button : null;
+
+    private bool VeilIsUp => Scene.FindWithTag(Flow.GameTags.TransitionPanel)?.GetComponent<Flow.TransitionVeil>() is { IsBlockingInput: true };
 
     private bool Uncovered(Button button)
     {

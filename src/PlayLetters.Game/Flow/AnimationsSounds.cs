@@ -27,6 +27,6 @@ public sealed class AnimationsSounds : Component
         }
 
         Source.Clip = SoundList[index];
-        AudioManager.Of(Scene)?.Play(Source);
+        AudioManager.Of(Scene)?.PlayVoice(Source);
     }
 }

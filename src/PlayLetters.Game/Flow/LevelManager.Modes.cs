@@ -8,7 +8,7 @@ namespace PlayLetters.Game.Flow;
 /// The one way into a mode, the one way out of it and the one way to start it afresh. A mode's root and whatever
 /// it made outside the root through <see cref="InstantiateForMode"/> belong to the mode: leaving or restarting ends
 /// their tweens and routines at once (so no completion step of the old game runs) and removes them. Nothing else
-/// is touched: a start-scene panel that is tweening keeps its tweens.
+/// is touched: a start-scene panel that is tweening keeps its tweens. Speech still sounding stops with the mode.
 /// </summary>
 public sealed partial class LevelManager
 {
@@ -131,6 +131,8 @@ public sealed partial class LevelManager
             pause.Resume();
         }
 
+        // No letter or word of the old game goes on over the menu or the next game.
+        Game.Audio.AudioManager.Of(Scene)?.StopSpeech();
         if (CurrentRoot is { } root)
         {
             End(root);

@@ -1,11 +1,13 @@
 using System.Numerics;
 using PlayLetters.Engine.Scene;
+using PlayLetters.Game.UI;
 
 namespace PlayLetters.Game.Flow;
 
 /// <summary>
 /// Keeps a world object (a guide cat) at a bottom corner of the screen at the same on-screen size, whatever
-/// orthographic size the mode gave the camera, so the guides never drift over the play area.
+/// orthographic size the mode gave the camera, smaller in a portrait window (<see cref="ScreenLayout.GuideScale"/>),
+/// so the guides never drift over the play area.
 /// </summary>
 public sealed class ScreenCornerAnchor : Component
 {
@@ -30,7 +32,7 @@ public sealed class ScreenCornerAnchor : Component
             return;
         }
 
-        float k = camera.OrthographicSize / ReferenceCameraSize;
+        float k = camera.OrthographicSize / ReferenceCameraSize * ScreenLayout.GuideScale(Scene);
         var centre = camera.Transform.Position;
         Transform.Position = new Vector3(
             centre.X + (Side * (camera.HalfWidth - (Inset.X * k))),

@@ -8,7 +8,8 @@ namespace PlayLetters.Game.Scenes;
 
 /// <summary>
 /// The scrolling scenery behind the menu and the games, in reference units: the screen at camera size 5 is
-/// 10 units high; the root scales with the camera. Layers hold three copies side by side so the wrap never shows.
+/// 10 units high; the root scales with the camera. Each layer holds as many copies side by side as the window's width
+/// needs, so the wrap never shows.
 /// </summary>
 public static class BackgroundBuilder
 {
@@ -51,12 +52,7 @@ public static class BackgroundBuilder
             layer.Transform.LocalPosition = new Vector3(0f, ScreenBottom + ((bottom + (height / 2f)) * UnitsPerPixel), 0f);
             layer.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = order });
             layer.AddComponent(new BGParallax { ItemSpeed = speed, IsMovingLeft = left });
-            foreach (float copy in new[] { -1f, 1f })
-            {
-                var twin = scene.CreateObject(layer.Name + (copy < 0 ? " left" : " right"), layer);
-                twin.Transform.LocalPosition = new Vector3(copy * sprite.Size.X, 0f, 0f);
-                twin.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = order });
-            }
+            layer.AddComponent(new LayerCopies { Sprite = sprite, SortingOrder = order });
         }
 
         foreach (var (key, height, start, speed, left, order) in Items)

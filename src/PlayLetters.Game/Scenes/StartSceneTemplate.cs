@@ -44,8 +44,9 @@ public sealed class StartSceneTemplate(GameContent content, IReadOnlyList<ModeRo
         var effects = scene.CreateObject("Effects Player", audio);
         var sfxSource = effects.AddComponent<AudioSource>();
         effects.AddComponent<SoundSource>();
-        audio.AddComponent(new AudioManager { MusicSource = musicSource, SfxSource = sfxSource, SoundList = content.Audio.SoundList });
-        // For buttons that play an effect by name; the sound toggle works through "SFXVolume" instead.
+        var speechSource = scene.CreateObject("Speech Player", audio).AddComponent<AudioSource>();
+        audio.AddComponent(new AudioManager { MusicSource = musicSource, SfxSource = sfxSource, SpeechSource = speechSource, SoundList = content.Audio.SoundList });
+        // For buttons that play an effect by name; the sound toggle goes through the audio manager's switch instead.
         audio.AddComponent<SoundLoader>();
 
         var levelObject = scene.CreateObject("Level Manager", root);

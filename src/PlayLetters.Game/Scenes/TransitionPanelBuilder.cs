@@ -28,7 +28,8 @@ public static class TransitionPanelBuilder
             .AddState(new AnimatorState(IdleState, idle))
             .AddState(new AnimatorState(Transition.TriggerName, wipe, Next: IdleState))
             .OnTrigger(Transition.TriggerName, Transition.TriggerName);
-        panel.AddComponent(new Animator { Controller = controller });
+        var animator = panel.AddComponent(new Animator { Controller = controller });
+        panel.AddComponent(new TransitionVeil { TransitionAnimator = animator });
         panel.AddComponent<TransitionTrigger>();
         panel.AddComponent<Transition>();
         panel.AddComponent<TransitionCanvas>();

@@ -38,7 +38,7 @@ public sealed class Monkey : IInputSource
     private double _gameSince;
 
     /// <summary>Seconds in one game after which the next aimed gesture slides home, so every mode gets its turn.</summary>
-    public float GoHomeAfterSeconds { get; set; } = 40f;
+    public float GoHomeAfterSeconds { get; set; } = 25f;
 
     /// <summary>Chance that a gesture starts on a button or collider rather than anywhere.</summary>
     public float AimChance { get; set; } = 0.25f;

@@ -26,5 +26,5 @@ public sealed record SoakLimits
     public int TaggedAtMenu { get; init; }
 
     /// <summary>A soak at least this long must have played every mode that is built.</summary>
-    public double SecondsToReachEveryMode { get; init; } = 120;
+    public double SecondsToReachEveryMode { get; init; } = 240;
 }

@@ -20,14 +20,13 @@ public sealed class Bob : Component
 
     public Sequence Move { get; private set; }
 
-    private Vector2 _anchoredRest;
+    private float _applied;
 
     protected override void OnFirstFrame()
     {
         Move = Scene.NewSequence().SetLink(SceneObject).SetDelay(Delay).SetLoops(-1);
-        if (GetComponent<RectTransform>() is { } rect)
+        if (GetComponent<RectTransform>() is not null)
         {
-            _anchoredRest = rect.AnchoredPosition;
             Move.Append(UiPunch(PunchOffset)).Append(UiPunch(-PunchOffset));
             return;
         }
@@ -47,9 +46,13 @@ public sealed class Bob : Component
             1f,
             Speed).SetEase(Ease.OutBounce);
 
+    /// <summary>Moves by the change of the offset only, so a layout that places the element meanwhile (a window
+    /// turned to portrait) keeps its place.</summary>
     private void Place(float t, float sign)
     {
+        float offset = sign * MathF.Abs(PunchOffset.Y) * MathF.Sin(MathF.PI * t);
         var rect = GetComponent<RectTransform>()!;
-        rect.AnchoredPosition = _anchoredRest + new Vector2(0f, sign * MathF.Abs(PunchOffset.Y) * MathF.Sin(MathF.PI * t));
+        rect.AnchoredPosition += new Vector2(0f, offset - _applied);
+        _applied = offset;
     }
 }

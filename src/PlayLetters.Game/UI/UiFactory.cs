@@ -18,11 +18,26 @@ public static class UiFactory
     /// <summary>Dark plum ink of the outlines, for text.</summary>
     public static readonly Color Ink = Color.FromRgb(0x3D2C4E);
 
+    /// <summary>A canvas laid out by the game's one rule (see <see cref="ScreenLayout"/>).</summary>
     public static SceneObject Canvas(Scene scene, string name, int sortOrder, SceneObject? parent = null)
     {
         var o = scene.CreateObject(name, parent);
-        o.AddComponent(new Canvas { SortOrder = sortOrder });
+        o.AddComponent(new Canvas { SortOrder = sortOrder, ScaleMode = CanvasScaleMode.FitTurnedReference });
         return o;
+    }
+
+    /// <summary>Gives <paramref name="o"/> (already placed for landscape) its place in a portrait window.</summary>
+    public static PortraitPlacement InPortrait(SceneObject o, Vector2 anchor, Vector2 position, Vector2? size = null, float? fontSize = null)
+    {
+        ArgumentNullException.ThrowIfNull(o);
+        return o.AddComponent(new PortraitPlacement { Anchor = anchor, Position = position, Size = size, FontSize = fontSize });
+    }
+
+    /// <inheritdoc cref="InPortrait(SceneObject, Vector2, Vector2, Vector2?, float?)"/>
+    public static PortraitPlacement InPortrait(Component c, Vector2 anchor, Vector2 position, Vector2? size = null, float? fontSize = null)
+    {
+        ArgumentNullException.ThrowIfNull(c);
+        return InPortrait(c.SceneObject, anchor, position, size, fontSize);
     }
 
     /// <summary>An element whose rectangle stretches over its whole parent.</summary>
@@ -49,6 +64,21 @@ public static class UiFactory
     {
         var o = Element(scene, parent, name, anchor, position, size);
         return o.AddComponent(new UiText { Text = text, FontSize = fontSize, Color = color ?? Ink, RaycastTarget = false });
+    }
+
+    /// <summary>
+    /// Makes <paramref name="prompt"/> (an image that names the chosen letter) say the letter again when tapped, with
+    /// a speaker at its right end to show that it speaks. No click sound: the letter is the answer to the tap.
+    /// </summary>
+    public static HearAgain HearAgain(UiImage prompt, Sprite? speaker, Vector2 speakerSize)
+    {
+        ArgumentNullException.ThrowIfNull(prompt);
+        var scene = prompt.Scene;
+        prompt.RaycastTarget = true;
+        var button = prompt.SceneObject.AddComponent(new Button { TargetGraphic = prompt });
+        var icon = Image(scene, prompt.SceneObject, "Speaker", speaker, new Vector2(1f, 0.5f), new Vector2(-speakerSize.X * 0.6f, 0f), speakerSize);
+        icon.RaycastTarget = false;
+        return prompt.SceneObject.AddComponent(new HearAgain { Button = button });
     }
 
     /// <summary>A picture button with the click sound; <paramref name="kind"/> picks which click it makes.</summary>

@@ -215,4 +215,30 @@ public sealed class AudioSourceTests
         f.Source.Volume = given;
         Assert.Equal(kept, f.Source.Volume);
     }
+
+    [Fact]
+    public void Gain_lowers_what_plays_without_touching_the_set_volume_and_sounding_waits_for_a_delayed_start()
+    {
+        var f = new AudioFixture();
+        f.Source.Clip = AudioFixture.Word;
+        f.Source.Volume = 0.5f;
+        f.Source.PlayDelayed(0.5f);
+        Assert.True(f.Source.IsPlaying);
+        Assert.False(f.Source.IsSounding);
+
+        f.Host.StepSeconds(0.6f);
+        Assert.True(f.Source.IsSounding);
+        int voice = f.CallsOf("play").Single().Voice;
+        f.Source.Gain = 0.25f;
+        f.Source.PlayOneShot(AudioFixture.Pop);
+
+        Assert.Equal(0.5f, f.Source.Volume);
+        Assert.Equal(0.125f, f.Device.VolumeOf(voice));
+        Assert.Equal(0.125f, f.CallsOf("play").Last().Volume);
+        f.Source.Gain = 1f;
+        Assert.Equal(0.5f, f.Device.VolumeOf(voice));
+
+        f.Host.StepSeconds(1.1f);
+        Assert.False(f.Source.IsSounding);
+    }
 }

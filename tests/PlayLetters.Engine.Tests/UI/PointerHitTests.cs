@@ -102,4 +102,53 @@ public class PointerHitTests
 
         protected internal override void OnPress() => Log.Add(Name);
     }
+
+    [Fact]
+    public void While_a_canvas_blocks_input_no_button_collider_or_touch_reader_sees_a_press_and_afterwards_all_do()
+    {
+        var ui = new UiFixture();
+        ui.Scene.CreateObject("camera").AddComponent(new Camera { OrthographicSize = 5f });
+        var clicks = new List<string>();
+        var low = ui.Canvas("low");
+        ui.Button(low, "Under", new Vector2(-400, 0), Size, clicks);
+        var ball = ui.Scene.CreateObject("ball");
+        ball.Transform.Position = new Vector3(3f, 0f, 0f);
+        ball.AddComponent(new BoxCollider2D { Size = new Vector2(2f, 2f) });
+        var presses = ball.AddComponent<PressCounter>();
+        var veil = ui.Canvas("veil", sortOrder: 50).SceneObject.AddComponent(new Blocker { Blocking = true });
+        var ballOnScreen = new Vector2(960 + (3f * 108f), 540);
+
+        // A button held when the veil came up is let go without a click.
+        ui.Down(new Vector2(560, 540));
+        ui.Up(new Vector2(560, 540));
+        ui.Tap(ballOnScreen);
+        Assert.Empty(clicks);
+        Assert.Equal(0, presses.Presses);
+        Assert.Equal(0, presses.TouchesSeen);
+
+        veil.Blocking = false;
+        ui.Tap(new Vector2(560, 540));
+        ui.Tap(ballOnScreen);
+        Assert.Equal(["Under"], clicks);
+        Assert.Equal(1, presses.Presses);
+        Assert.True(presses.TouchesSeen > 0);
+    }
+
+    private sealed class Blocker : Component, IInputBlocker
+    {
+        public bool Blocking { get; set; }
+
+        public bool IsBlockingInput => Blocking;
+    }
+
+    private sealed class PressCounter : Component
+    {
+        public int Presses { get; private set; }
+
+        public int TouchesSeen { get; private set; }
+
+        protected internal override void OnPress() => Presses++;
+
+        protected internal override void OnFrame() => TouchesSeen += Scene.Input.TouchCount;
+    }
 }

@@ -53,4 +53,27 @@ public class RectTransformTests
         Assert.Equal(expected.Width, actual.Width, 2);
         Assert.Equal(expected.Height, actual.Height, 2);
     }
+
+    [Theory]
+    [InlineData(1280, 720, 1920f, 1080f)]
+    [InlineData(2560, 1080, 2560f, 1080f)]
+    [InlineData(3840, 1080, 3840f, 1080f)]
+    [InlineData(800, 600, 1920f, 1440f)]
+    [InlineData(768, 1024, 1440f, 1920f)]
+    [InlineData(720, 1280, 1080f, 1920f)]
+    [InlineData(360, 640, 1080f, 1920f)]
+    [InlineData(600, 1000, 1152f, 1920f)]
+    public void The_turned_reference_area_always_fits_inside_the_window(int width, int height, float canvasWidth, float canvasHeight)
+    {
+        var ui = new UiFixture(width, height);
+        var canvas = ui.Canvas("ui");
+        canvas.ScaleMode = CanvasScaleMode.FitTurnedReference;
+
+        Assert.Equal(height > width, canvas.IsPortrait);
+        Assert.Equal(canvasWidth, canvas.Size.X, 1);
+        Assert.Equal(canvasHeight, canvas.Size.Y, 1);
+        var area = canvas.LayoutReference;
+        Assert.True(canvas.Size.X >= area.X - 0.01f && canvas.Size.Y >= area.Y - 0.01f);
+        Assert.Equal(1080f, MathF.Min(area.X, area.Y));
+    }
 }

@@ -25,6 +25,7 @@ internal sealed class StartSceneFixture
         Host = new HeadlessHost(seed, width, height);
         Audio = new RecordingAudioDevice();
         AudioDeviceSystem.Install(Scene, Audio);
+        // An in-memory store unless the test hands one kept on disk.
         Preferences = store ?? new Preferences(Scene.Trace);
         preferences?.Invoke(Preferences);
         Scene.Services.Set(Preferences);
@@ -65,8 +66,19 @@ internal sealed class StartSceneFixture
     /// <summary>Live tweens outside the menu, whose decorations bob for ever.</summary>
     public int TweensBesidesMenu => Scene.Tweens().ActiveCount - Scene.Tweens().CountTweensOf(Menu);
 
-    /// <summary>Presses and releases the UI element with this object name where it shows on screen.</summary>
+    /// <summary>The screen transition holds back every press now.</summary>
+    public bool VeilIsUp => Scene.FindWithTag(GameTags.TransitionPanel)!.GetComponent<TransitionVeil>()!.IsBlockingInput;
+
+    /// <summary>Waits, as a child does, until the screen transition has cleared, then presses and releases the UI
+    /// element with this object name where it shows on screen.</summary>
     public void Click(string name)
+    {
+        Assert.True(Host.RunUntil(() => !VeilIsUp, 120), "the transition never cleared");
+        ClickNow(name);
+    }
+
+    /// <summary>Presses and releases the element at once, transition or not.</summary>
+    public void ClickNow(string name)
     {
         var target = UiQuery.Find(Scene, name) ?? throw new InvalidOperationException($"no UI element '{name}'");
         var rect = ((Component)target).SceneObject.GetComponent<RectTransform>()!.ScreenRect;

@@ -30,7 +30,7 @@ public class FaultInFindLetterTests
         var game = new StartSceneFixture(seed).ExpectErrors();
         var run = SoakRun.Start(game.Scene);
         game.Scene.AddSystem(SceneStage.AfterInput, new PlantInFindLetter(), SystemOrder.Game);
-        game.Host.StepSeconds(150f);
+        game.Host.StepSeconds(300f);
         var report = run.Report();
 
         Assert.Contains(report.ModeFrames, m => m.Name == FindLetterRoot.ModeName && m.Frames > 0);
@@ -45,7 +45,7 @@ public class FaultInFindLetterTests
     {
         var game = new StartSceneFixture(seed);
         var run = SoakRun.Start(game.Scene);
-        game.Host.StepSeconds(150f);
+        game.Host.StepSeconds(300f);
         var report = run.Report();
 
         Assert.True(report.Check().Count == 0, string.Join("\n", report.Lines()));

@@ -47,10 +47,10 @@ public sealed class Balloon : Component
         SceneObject.Name = "Balloon " + letter.Name;
     }
 
-    /// <summary>Any picture but the last of the alphabet (the bound stops one short of the end).</summary>
+    /// <summary>Any picture of the alphabet, the last one ("Z", "z") too.</summary>
     public Sprite GenerateLetter()
     {
-        Letter = SpriteList[Scene.Random.Range(0, SpriteList.Length - 1)];
+        Letter = SpriteList[Scene.Random.Range(0, SpriteList.Length)];
         return Letter;
     }
 

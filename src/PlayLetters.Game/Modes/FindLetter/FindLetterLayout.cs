@@ -31,35 +31,49 @@ internal static class FindLetterLayout
 
     // Header: a cream panel at the top centre.
     public static readonly Vector2 HeaderPosition = new(0f, -110f);
-    public static readonly Vector2 HeaderSize = new(860f, 150f);
+    public static readonly Vector2 HeaderSize = new(940f, 150f);
     public const float HeaderFontSize = 64f;
+    public static readonly Vector2 SpeakerSize = new(96f, 96f);
+
+    /// <summary>The header's words keep left of the speaker at its right end.</summary>
+    public static readonly Vector2 HeaderTextInset = new(-140f, 0f);
+
+    // In a portrait window the header and the case question go down, clear of the pause and back buttons.
+    public static readonly Vector2 PortraitHeaderPosition = new(0f, -300f);
 
     // Pause button: top left.
     public static readonly Vector2 PausePosition = new(110f, -110f);
     public static readonly Vector2 IconSize = new(140f, 140f);
 
     // Word panel: slides down from above the screen to (0, -45).
-    public static readonly Vector2 PanelStart = new(0f, 1200f);
+    public static readonly Vector2 PanelStart = new(0f, 1500f);
     public static readonly Vector2 CardSize = new(960f, 720f);
     public static readonly Vector2 CardOffset = new(0f, 40f);
     public static readonly Vector2 EndLetterPosition = new(-240f, 60f);
     public static readonly Vector2 EndLetterSize = new(300f, 300f);
     public static readonly Vector2 PicturePosition = new(190f, 60f);
     public static readonly Vector2 PictureSize = new(420f, 420f);
-    public static readonly Vector2 WordPosition = new(0f, -250f);
-    public static readonly Vector2 WordSize = new(880f, 130f);
-    public const float WordFontSize = 84f;
+    // Inside the card's dotted border, descenders ("Cherry", "Xylophone") too.
+    public static readonly Vector2 WordPosition = new(0f, -215f);
+    public static readonly Vector2 WordSize = new(820f, 120f);
+    public const float WordFontSize = 76f;
 
     // End buttons: either side of the word panel.
     public static readonly Vector2 BackPosition = new(-700f, -45f);
     public static readonly Vector2 ContinuePosition = new(700f, -45f);
     public static readonly Vector2 EndButtonSize = new(220f, 220f);
 
+    // In a portrait window the end buttons stand side by side under the word panel.
+    public static readonly Vector2 PortraitBackPosition = new(-220f, -650f);
+    public static readonly Vector2 PortraitContinuePosition = new(220f, -650f);
+
     // Case choice: the question on a card like the header, then two big cards with "A" and "a".
     public const float CaseQuestionFontSize = 50f;
     public static readonly Vector2 UpperPosition = new(-300f, -60f);
     public static readonly Vector2 LowerPosition = new(300f, -60f);
     public static readonly Vector2 CaseButtonSize = new(440f, 330f);
+    public static readonly Vector2 PortraitUpperPosition = new(0f, 130f);
+    public static readonly Vector2 PortraitLowerPosition = new(0f, -290f);
     public const float CaseLetterFontSize = 190f;
 
     public static readonly Color UpperTint = Color.FromRgb(0x3A86FF);

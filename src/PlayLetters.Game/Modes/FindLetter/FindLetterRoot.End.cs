@@ -51,12 +51,12 @@ public sealed partial class FindLetterRoot
         manager.EndButtonsContainer = buttons;
         buttons.SetActive(false);
 
-        var back = EndButton(buttons, BackButton, "Icons/Back", L.BackPosition, ButtonKind.Back);
+        var back = EndButton(buttons, BackButton, "Icons/Back", L.BackPosition, L.PortraitBackPosition, ButtonKind.Back);
         var backMatch = back.SceneObject.AddComponent<BackMatch>();
         backMatch.BackEvent = backMatch.Back;
         back.Clicked += backMatch.BackOnClick;
 
-        var next = EndButton(buttons, ContinueButton, "Icons/Continue", L.ContinuePosition, ButtonKind.Continue);
+        var next = EndButton(buttons, ContinueButton, "Icons/Continue", L.ContinuePosition, L.PortraitContinuePosition, ButtonKind.Continue);
         var restart = next.SceneObject.AddComponent<RestartMatch>();
         restart.RestartEvent = restart.Continue;
         next.Clicked += restart.RestartOnClick;
@@ -64,9 +64,10 @@ public sealed partial class FindLetterRoot
         manager.EndButtons = [back.SceneObject, next.SceneObject];
     }
 
-    private Button EndButton(SceneObject parent, string name, string icon, Vector2 position, ButtonKind kind)
+    private Button EndButton(SceneObject parent, string name, string icon, Vector2 position, Vector2 portrait, ButtonKind kind)
     {
         var button = UiFactory.Button(parent.Scene, parent, name, _content.Art.Get(icon), UiFactory.Centre, position, L.EndButtonSize, static () => { }, kind);
+        UiFactory.InPortrait(button, UiFactory.Centre, portrait);
         // Hidden and at no size until the win grows it in.
         button.Transform.LocalScale = Vector3.Zero;
         button.SceneObject.SetActive(false);

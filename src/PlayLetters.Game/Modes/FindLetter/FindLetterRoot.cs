@@ -86,9 +86,13 @@ public sealed partial class FindLetterRoot : Template
         var canvas = UiFactory.Canvas(scene, "PlayCanvas", L.PlayCanvasOrder, game);
         var header = UiFactory.Image(scene, canvas, "Header", _content.Art.Get("UI/Panel"), UiFactory.Top, L.HeaderPosition, L.HeaderSize);
         header.PreserveAspect = false;
-        header.RaycastTarget = false;
+        UiFactory.InPortrait(header, UiFactory.Top, L.PortraitHeaderPosition);
+        // A tap on the header says the letter again, for a child who cannot read it.
+        UiFactory.HearAgain(header, _content.Art.Get("Icons/SoundOn"), L.SpeakerSize);
         var text = scene.CreateObject("HeaderText", header.SceneObject);
-        UiFactory.Stretch(text);
+        var textRect = UiFactory.Stretch(text);
+        textRect.SizeDelta = L.HeaderTextInset;
+        textRect.AnchoredPosition = L.HeaderTextInset / 2f;
         text.AddComponent(new UiText { Text = Banner.Prompt, FontSize = L.HeaderFontSize, Color = UiFactory.Ink, RaycastTarget = false });
         text.AddComponent(new Banner { Manager = manager });
         return canvas.GetComponent<Canvas>()!;
@@ -113,21 +117,23 @@ public sealed partial class FindLetterRoot : Template
         var title = UiFactory.Image(scene, canvas, "CaseTitle", _content.Art.Get("UI/Panel"), UiFactory.Top, L.HeaderPosition, L.HeaderSize);
         title.PreserveAspect = false;
         title.RaycastTarget = false;
+        UiFactory.InPortrait(title, UiFactory.Top, L.PortraitHeaderPosition);
         var titleText = scene.CreateObject("CaseTitleText", title.SceneObject);
         UiFactory.Stretch(titleText);
         titleText.AddComponent(new UiText { Text = CaseQuestion, FontSize = L.CaseQuestionFontSize, Color = UiFactory.Ink, RaycastTarget = false });
-        CaseButton(canvas, UpperButton, "A", L.UpperPosition, L.UpperTint, () => choice.OnClick(true));
-        CaseButton(canvas, LowerButton, "a", L.LowerPosition, L.LowerTint, () => choice.OnClick(false));
+        CaseButton(canvas, UpperButton, "A", L.UpperPosition, L.PortraitUpperPosition, L.UpperTint, () => choice.OnClick(true));
+        CaseButton(canvas, LowerButton, "a", L.LowerPosition, L.PortraitLowerPosition, L.LowerTint, () => choice.OnClick(false));
         // A child who opened the wrong game can leave before choosing.
         UiFactory.Button(scene, canvas, CaseBackButton, _content.Art.Get("Icons/Back"), UiFactory.TopLeft, L.PausePosition, L.IconSize,
             () => scene.Services.Require<LevelManager>().LeaveMode(), ButtonKind.Back);
         return canvas;
     }
 
-    private void CaseButton(SceneObject canvas, string name, string letter, Vector2 position, Color ink, Action onClick)
+    private void CaseButton(SceneObject canvas, string name, string letter, Vector2 position, Vector2 portrait, Color ink, Action onClick)
     {
         var scene = canvas.Scene;
         var button = UiFactory.Button(scene, canvas, name, _content.Art.Get("UI/Panel"), UiFactory.Centre, position, L.CaseButtonSize, onClick);
+        UiFactory.InPortrait(button, UiFactory.Centre, portrait);
         button.SceneObject.GetComponent<UiImage>()!.PreserveAspect = false;
         var label = scene.CreateObject("Label", button.SceneObject);
         UiFactory.Stretch(label);

@@ -66,6 +66,8 @@ public sealed partial class Manager
             }
         }
 
+        // The dimmed screen takes every press that misses the end buttons, so nothing behind it (the guides) answers.
+        EndBackground.RaycastTarget = true;
         EndBackground.FadeTo(BackgroundAlpha, BackgroundSeconds);
         PauseCanvas.SetActive(false);
     }

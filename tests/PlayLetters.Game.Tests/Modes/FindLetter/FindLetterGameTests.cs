@@ -18,12 +18,11 @@ public class FindLetterGameTests
     [Theory]
     [InlineData(true, 'A')]
     [InlineData(false, 'a')]
-    public void Game_after_game_the_balloons_differ_one_carries_the_letter_and_the_last_picture_never_shows(bool upper, char first)
+    public void Game_after_game_the_balloons_differ_one_carries_the_letter_and_every_letter_to_z_comes_up(bool upper, char first)
     {
         var play = new FindLetterPlay(upper);
         var onBalloons = new HashSet<string>();
         var chosen = new HashSet<string>();
-        string last = ((char)(first + 25)).ToString();
         for (int game = 0; game < 200; game++)
         {
             var balloons = play.Balloons;
@@ -44,10 +43,9 @@ public class FindLetterGameTests
             play.Game.Click(FindLetterRoot.ContinueButton);
         }
 
-        var allButLast = Enumerable.Range(0, 25).Select(i => ((char)(first + i)).ToString()).ToHashSet();
-        Assert.DoesNotContain(last, onBalloons);
-        Assert.True(allButLast.SetEquals(onBalloons), string.Join(",", allButLast.Except(onBalloons)));
-        Assert.True(allButLast.SetEquals(chosen), string.Join(",", allButLast.Except(chosen)));
+        var alphabet = Enumerable.Range(0, 26).Select(i => ((char)(first + i)).ToString()).ToHashSet();
+        Assert.True(alphabet.SetEquals(onBalloons), string.Join(",", alphabet.Except(onBalloons)));
+        Assert.True(alphabet.SetEquals(chosen), string.Join(",", alphabet.Except(chosen)));
         Assert.Equal(0, play.Scene.Errors.ErrorCount);
     }
 

@@ -11,9 +11,9 @@ namespace PlayLetters.Game.Tests.Modes.FindLetter;
 /// <summary>The real start scene with FindLetter opened from the menu, played through touches and button presses.</summary>
 internal sealed class FindLetterPlay
 {
-    public FindLetterPlay(bool upper = true, int seed = 1, bool soundOn = true)
+    public FindLetterPlay(bool upper = true, int seed = 1, bool soundOn = true, int width = 1280, int height = 720)
     {
-        Game = new StartSceneFixture(seed, preferences: p => p.SetFloat(GamePreferences.SfxVolume, soundOn ? 1f : 0f));
+        Game = new StartSceneFixture(seed, width, height, preferences: p => p.SetFloat(GamePreferences.SfxVolume, soundOn ? 1f : 0f));
         Game.Click(FindLetterRoot.ModeName);
         Game.Click(upper ? FindLetterRoot.UpperButton : FindLetterRoot.LowerButton);
     }

@@ -76,4 +76,31 @@ public class WordPanelTests
         o.Remove();
         return panel;
     }
+
+    [Fact]
+    public void Every_word_with_its_descenders_stays_inside_the_cards_dotted_border()
+    {
+        var play = new FindLetterPlay(seed: 3);
+        play.WaitForRise();
+        play.Win();
+        play.Game.Host.StepSeconds(3f);
+        var text = play.Scene.Find("Word")!.GetComponent<Engine.UI.UiText>()!;
+        var card = play.Scene.Find("Card")!.GetComponent<Engine.UI.RectTransform>()!.ScreenRect;
+        var font = text.ResolveFont()!;
+        float scale = text.Canvas!.ScaleFactor;
+        // The panel art's dotted line runs 44 units in from each edge of its 800 x 600 frame, 8 units thick.
+        float borderBottom = card.Y + (card.Height * (556f - 4f) / 600f);
+        float borderLeft = card.X + (card.Width * (44f + 4f) / 800f);
+        float borderRight = card.Right - (card.Width * (44f + 4f) / 800f);
+
+        foreach (string word in FindLetterWords.All())
+        {
+            text.Text = word;
+            var ink = ScreenCheck.Ink(text);
+            float descender = (font.Grid.Descender - font.Grid.Baseline) * font.Scale(text.FontSize) * scale;
+            float strokeHalf = font.StrokeWidth * font.Scale(text.FontSize) * scale / 2f;
+            Assert.True(ink.Bottom + descender + strokeHalf <= borderBottom, $"{word} reaches {ink.Bottom + descender + strokeHalf:0} below the border at {borderBottom:0}");
+            Assert.True(ink.X >= borderLeft && ink.Right <= borderRight, $"{word} is wider than the border");
+        }
+    }
 }
