@@ -22,14 +22,15 @@ internal static class ConnectLayout
     public static readonly Vector3 FinishedLetterUpper = new(0f, 0.04f, 0f);
     public static readonly Vector3 FinishedLetterLower = new(0f, 0.04f, 0f);
 
-    // Draw order, back to front: lines run behind the balloons, so they join the balloons' edges.
+    // Draw order, back to front: lines run behind the balloons, so they join the balloons' edges; the hint's hand
+    // and trail pass under the letters, so a letter is never hidden.
     public const int LineOrder = 8;
     public const int HiddenOrder = 10;
     public const int BodyOrder = 12;
     public const int ShineOrder = 13;
-    public const int LetterOrder = 14;
-    public const int TrailOrder = 29;
-    public const int PointerOrder = 30;
+    public const int TrailOrder = 14;
+    public const int PointerOrder = 15;
+    public const int LetterOrder = 16;
     public const int SparkOrder = 35;
 
     /// <summary>Below the guides (from 40), so they cheer in full colour over the dimmed screen.</summary>
@@ -64,7 +65,7 @@ internal static class ConnectLayout
     public static readonly Vector2 PanelSize = new(820f, 560f);
     public static readonly Vector2 PairsPosition = new(0f, 110f);
     public static readonly Vector2 PairsSize = new(740f, 200f);
-    public const float PairsFontSize = 150f;
+    public const float PairsFontSize = 120f;
     public static readonly Vector2 BackPosition = new(-170f, -130f);
     public static readonly Vector2 RestartPosition = new(170f, -130f);
     public static readonly Vector2 EndButtonSize = new(210f, 210f);
