@@ -69,7 +69,8 @@ public class MenuTests
     public void The_placeholder_back_button_returns_to_the_menu_with_scrolling_scenery_and_no_guides()
     {
         var game = new StartSceneFixture();
-        game.Click("Connect");
+        game.Click("Scramble");
+        Assert.True(game.LevelManager.MaleAnim.ActiveSelf);
         game.Click("Back");
         game.Host.Step();
 

@@ -97,8 +97,12 @@ public class ConnectEndTests
     public void Restart_starts_a_new_game_and_leaves_nothing_of_the_old_one()
     {
         var play = new ConnectPlay();
+        // Both guides were on before the game was made, so both point at it.
+        Assert.Equal(1, play.Count("MalePointingUI"));
+        Assert.Equal(1, play.Count("FemalePointingUI"));
         play.Win();
         var old = play.Manager;
+        play.Scene.Trace.Clear();
         var oldRows = new[] { old.UpperLayer!, old.LowerLayer! };
 
         play.Game.Click(RestartConnect.RestartName);
@@ -114,10 +118,12 @@ public class ConnectEndTests
         Assert.True(play.Game.LevelManager.MaleAnim.ActiveSelf);
         Assert.True(play.Game.LevelManager.FemaleAnim.ActiveSelf);
         Assert.Equal(1, play.Count("MaleIdleUI"));
+        Assert.Equal(1, play.Count("MalePointingUI"));
+        Assert.Equal(1, play.Count("FemalePointingUI"));
         Assert.False(play.Game.Menu.ActiveSelf);
 
         play.Win();
-        Assert.Equal(2, play.Scene.Trace.Events.Count(e => e.Kind == "win"));
+        Assert.Single(play.Scene.Trace.Events, e => e.Kind == "win");
     }
 
     [Theory]
