@@ -124,9 +124,12 @@ public sealed partial class ConnectManager : Component
 
     private void Grid()
     {
-        var camera = Scene.MainCamera;
-        var place = ConnectPlacement.For(camera?.OrthographicSize ?? 5f, Scene.ScreenWidth, Scene.ScreenHeight);
-        float x = camera?.Transform.Position.X ?? 0f;
+        // The menu fits the camera for the mode only after the mode root is made, so the size is the one it will get.
+        float size = LevelManager.CurrentMode?.Camera == ModeCamera.Reset
+            ? CameraResolutionAdjust.ResetSize
+            : CameraResolutionAdjust.SizeFor(Scene.ScreenWidth, Scene.ScreenHeight);
+        var place = ConnectPlacement.For(size, Scene.ScreenWidth, Scene.ScreenHeight);
+        float x = Scene.MainCamera?.Transform.Position.X ?? 0f;
         UpperLayer = LevelManager.InstantiateForMode(UpperRow, new Vector3(x, place.UpperY, 0f));
         LowerLayer = LevelManager.InstantiateForMode(LowerRow, new Vector3(x, place.LowerY, 0f));
         Arrange(UpperLayer, place);

@@ -26,7 +26,9 @@ public class ConnectLayoutTests
         var window = new UiRect(0f, 0f, width, height);
         var guides = new[] { play.Game.LevelManager.MaleAnim.GetComponent<Collider2D>()!, play.Game.LevelManager.FemaleAnim.GetComponent<Collider2D>()! };
         var pause = play.Scene.Find("Pause")!.GetComponent<RectTransform>()!.ScreenRect;
-        float radius = 1.08f * play.Manager.UpperLayer!.Transform.LocalScale.X;
+        // Sized for the camera the mode has, the balloons keep their full size at every one of these shapes.
+        Assert.Equal(1f, play.Manager.UpperLayer!.Transform.LocalScale.X);
+        float radius = 1.08f;
 
         var balloons = play.Balloons;
         foreach (var balloon in balloons)
@@ -44,6 +46,15 @@ public class ConnectLayoutTests
             }
 
             Assert.All(balloons.Where(b => b != balloon), b => Assert.True(Vector2.Distance(ConnectPlay.Where(b), ConnectPlay.Where(balloon)) > 2f * radius));
+        }
+
+        if (width * 9 == height * 16)
+        {
+            // At 16:9 the rows stand at their own places.
+            Assert.Equal(2f, play.Manager.UpperLayer.Transform.Position.Y);
+            Assert.Equal(-2f, play.Manager.LowerLayer!.Transform.Position.Y);
+            Assert.Equal(1f, play.Manager.UpperLayer.Transform.LocalScale.X);
+            Assert.Equal([-4f, 0f, 4f], play.Lower.Select(b => MathF.Round(b.Transform.Position.X)));
         }
 
         var pointer = Assert.Single(play.Live("Hint Pointer"));
