@@ -22,13 +22,13 @@ internal static class ConnectLayout
     public static readonly Vector3 FinishedLetterUpper = new(0f, 0.04f, 0f);
     public static readonly Vector3 FinishedLetterLower = new(0f, 0.04f, 0f);
 
-    // Draw order, back to front: lines run behind the balloons, so they join the balloons' edges; the hint's hand
-    // and trail pass under the letters, so a letter is never hidden.
+    // Draw order, back to front: the hint's trail, then the child's own line over it, both behind the balloons, so
+    // they join the balloons' edges; the hint's hand passes under the letters, so a letter is never hidden.
+    public const int TrailOrder = 7;
     public const int LineOrder = 8;
     public const int HiddenOrder = 10;
     public const int BodyOrder = 12;
     public const int ShineOrder = 13;
-    public const int TrailOrder = 14;
     public const int PointerOrder = 15;
     public const int LetterOrder = 16;
     public const int SparkOrder = 35;
