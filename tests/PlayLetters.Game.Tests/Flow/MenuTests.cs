@@ -1,4 +1,5 @@
 using PlayLetters.Game.Flow;
+using PlayLetters.Game.Modes;
 using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Flow;
@@ -68,8 +69,11 @@ public class MenuTests
     [Fact]
     public void The_placeholder_back_button_returns_to_the_menu_with_scrolling_scenery_and_no_guides()
     {
-        var game = new StartSceneFixture();
-        game.Click("Connect");
+        // Every mode of the game is built now, so a row of its own stands in for one that is not.
+        var row = new ModeRow(1, "Spelling", "Menu/Scramble", static c => new PlaceholderModeRoot("Spelling", c.Art), GuidesOnAtStart: true);
+        var game = new StartSceneFixture(modes: [row]);
+        game.Click("Spelling");
+        Assert.True(game.LevelManager.MaleAnim.ActiveSelf);
         game.Click("Back");
         game.Host.Step();
 

@@ -1,0 +1,196 @@
+using PlayLetters.Engine.Physics;
+using PlayLetters.Engine.Rendering;
+using PlayLetters.Engine.Routines;
+using PlayLetters.Engine.Scene;
+using PlayLetters.Engine.Tweening;
+using PlayLetters.Game.Audio;
+using PlayLetters.Game.Flow;
+using L = PlayLetters.Game.Modes.Connect.ConnectLayout;
+
+namespace PlayLetters.Game.Modes.Connect;
+
+public sealed partial class ConnectManager
+{
+    public const string On = "ON";
+    public const string Off = "OFF";
+    public const float RightWait = 0.5f;
+    public const float WrongWait = 0.2f;
+
+    private readonly List<SceneObject> _found = [];
+
+    /// <summary>
+    /// Judges the pair a drag drew, from <paramref name="selectedFirst"/> to <paramref name="selectedSecond"/> with
+    /// <paramref name="line"/>; the drag's handler runs the returned routine. Right: both balloons are finished and
+    /// the line joins their centres for good. Wrong: both shake and the line goes 0.2 s later.
+    /// </summary>
+    public IEnumerator<Wait> CheckMatching(Transform selectedFirst, Transform selectedSecond, SceneObject line)
+    {
+        ArgumentNullException.ThrowIfNull(selectedFirst);
+        ArgumentNullException.ThrowIfNull(selectedSecond);
+        ArgumentNullException.ThrowIfNull(line);
+        string? first = LetterName(selectedFirst);
+        bool right = selectedFirst != selectedSecond && first is not null && string.Equals(first, LetterName(selectedSecond), StringComparison.Ordinal);
+        return right ? RightPair(selectedFirst, selectedSecond, line) : WrongPair(selectedFirst, selectedSecond, line);
+    }
+
+    private IEnumerator<Wait> RightPair(Transform first, Transform second, SceneObject line)
+    {
+        Finish(first);
+        Finish(second);
+        if (line.GetComponent<LineRenderer>() is { PositionCount: >= 2 } rend)
+        {
+            rend.SetPosition(0, first.Position);
+            rend.SetPosition(1, second.Position);
+        }
+
+        SayLetter(first);
+        RemovePointer();
+        LevelManager.PlayThumbsUp();
+        FirstSelected = null;
+        SecondSelected = null;
+        yield return Wait.ForSeconds(RightWait);
+
+        ClearFlagsUnlessDragging();
+        ColliderSwitch(On, first, second);
+        KeepDragBalloonOff();
+        PairsCompleted++;
+        if (PairsCompleted >= Pairs)
+        {
+            AudioManager.Of(Scene)?.Play(CompleteAudio);
+            IsDone = true;
+            Finished?.Invoke();
+        }
+        else if (IsDone)
+        {
+            Finished?.Invoke();
+        }
+    }
+
+    private IEnumerator<Wait> WrongPair(Transform first, Transform second, SceneObject line)
+    {
+        Scene.NewSequence()
+            .Append(first.ShakePosition(WrongWait, 1f, 10f, 90f, snapping: false, fadeOut: true, ShakeRandomness.Full))
+            .Join(second.ShakePosition(WrongWait, 1f, 10f, 90f, snapping: false, fadeOut: true, ShakeRandomness.Full));
+        ShakeCamera();
+        SetCollider(second.SceneObject, true);
+        FirstSelected = null;
+        SecondSelected = null;
+        yield return Wait.ForSeconds(WrongWait);
+
+        ClearFlagsUnlessDragging();
+        AudioManager.Of(Scene)?.Play(FailAudio);
+        ColliderSwitch(On, null, null);
+        KeepDragBalloonOff();
+        if (!line.IsRemoved && !line.IsMarkedForRemoval)
+        {
+            line.Remove();
+        }
+
+        LevelManager.PlaySad();
+    }
+
+    /// <summary>A balloon of a right pair: white, its letter in the finished picture's place, no knot and string,
+    /// the gold picture, and still.</summary>
+    private void Finish(Transform balloon)
+    {
+        var b = balloon.SceneObject.GetComponent<BalloonConnect>();
+        b?.Tint(Color.White);
+        AdjustLetterPosition(balloon);
+        if (balloon.SceneObject.ChildCount > 1)
+        {
+            balloon.SceneObject.GetChild(1).SetActive(false);
+        }
+
+        if (balloon.SceneObject.GetComponent<SpriteRenderer>() is { } body)
+        {
+            body.Sprite = CompletedBalloon;
+        }
+
+        b?.KillBob();
+        // A shake of a wrong pair a moment ago may still be running: the balloon stays where it stands now.
+        Scene.KillTweensOf(balloon.SceneObject);
+    }
+
+    private static void AdjustLetterPosition(Transform balloon)
+    {
+        bool top = balloon.SceneObject.Parent?.GetComponent<ConnectRow>()?.IsTopRow ?? true;
+        balloon.SceneObject.GetChild(0).Transform.LocalPosition = top ? L.FinishedLetterUpper : L.FinishedLetterLower;
+    }
+
+    /// <summary>The end of a check's wait clears the flags of its own pair only; a drag begun during the wait goes on.</summary>
+    private void ClearFlagsUnlessDragging()
+    {
+        if (ActiveDrag is null)
+        {
+            IsFirstSelected = false;
+            IsSecondSelected = false;
+        }
+    }
+
+    /// <summary>The balloon a drag began on stays untouchable until that drag ends.</summary>
+    private void KeepDragBalloonOff()
+    {
+        if (ActiveDrag?.First is { } first)
+        {
+            SetCollider(first.SceneObject, false);
+        }
+    }
+
+    /// <summary>"OFF" takes the balloons in play anew and switches their colliders off (all but
+    /// <paramref name="excludedFirst"/>); "ON" switches them on again and, given two balloons, takes that pair out of
+    /// play for good.</summary>
+    public void ColliderSwitch(string? onOrOff, Transform? excludedFirst, Transform? excludedSecond)
+    {
+        switch (onOrOff)
+        {
+            case On:
+                foreach (var s in Selectables)
+                {
+                    SetCollider(s, true);
+                }
+
+                if (excludedFirst is not null && excludedSecond is not null)
+                {
+                    SetCollider(excludedFirst.SceneObject, false);
+                    SetCollider(excludedSecond.SceneObject, false);
+                    excludedFirst.SceneObject.Tag = GameTags.Selected;
+                    excludedSecond.SceneObject.Tag = GameTags.Selected;
+                }
+
+                break;
+            case Off:
+                TakeSelectables();
+                foreach (var s in Selectables)
+                {
+                    SetCollider(s, false);
+                }
+
+                if (excludedFirst is not null)
+                {
+                    SetCollider(excludedFirst.SceneObject, true);
+                }
+
+                break;
+        }
+    }
+
+    private void TakeSelectables()
+    {
+        Scene.FindAllWithTag(GameTags.Selectable, _found);
+        if (Selectables.Length != _found.Count)
+        {
+            Selectables = new SceneObject[_found.Count];
+        }
+
+        _found.CopyTo(Selectables);
+        _found.Clear();
+    }
+
+    private static void SetCollider(SceneObject o, bool on)
+    {
+        if (o.GetComponent<Collider2D>() is { } collider)
+        {
+            collider.Enabled = on;
+        }
+    }
+}

@@ -1,0 +1,228 @@
+using System.Numerics;
+using PlayLetters.Engine.Audio;
+using PlayLetters.Engine.Physics;
+using PlayLetters.Engine.Rendering;
+using PlayLetters.Engine.Scene;
+using PlayLetters.Engine.Tweening;
+using PlayLetters.Engine.UI;
+using PlayLetters.Game.Audio;
+using PlayLetters.Game.Flow;
+
+namespace PlayLetters.Game.Modes.Connect;
+
+/// <summary>
+/// The Connect game manager, in the mode root. Its creation builds one game at once: two rows of balloons outside
+/// the root (three upper-case letters, their lower-case forms below, the upper places shuffled), the guides point,
+/// and the hint pointer starts. It judges every drawn pair and ends the game at the third right one. A new game
+/// always comes with a new manager.
+/// </summary>
+public sealed partial class ConnectManager : Component
+{
+    public const int Pairs = 3;
+
+    public LevelManager LevelManager { get; private set; } = null!;
+
+    /// <summary>One of the letters given out, drawn at creation; nothing in the game depends on it.</summary>
+    public Sprite? ChosenLetter { get; private set; }
+
+    /// <summary>Every letter picture given to a balloon, in creation order: the upper row's, then the lower row's draws.</summary>
+    public List<Sprite> ChosenOptions { get; } = [];
+
+    /// <summary>The letter index of every balloon's own draw, in creation order.</summary>
+    public List<int> AlphabetIndex { get; } = [];
+
+    public bool IsDone { get; private set; }
+
+    public int PairsCompleted { get; private set; }
+
+    /// <summary>The body picture of a balloon of a right pair.</summary>
+    public Sprite CompletedBalloon { get; set; } = null!;
+
+    /// <summary>The balloon where the current drag began, and where it ended.</summary>
+    public Transform? FirstSelected { get; set; }
+
+    public Transform? SecondSelected { get; set; }
+
+    public bool IsFirstSelected { get; set; }
+
+    public bool IsSecondSelected { get; set; }
+
+    /// <summary>The handler drawing a line now, or null; one drag has one handler.</summary>
+    public OnClickConnect? ActiveDrag { get; set; }
+
+    public Template UpperRow { get; set; } = null!;
+
+    public Template LowerRow { get; set; } = null!;
+
+    public SceneObject? UpperLayer { get; private set; }
+
+    public SceneObject? LowerLayer { get; private set; }
+
+    /// <summary>The balloons still in play, as last taken.</summary>
+    public SceneObject[] Selectables { get; private set; } = [];
+
+    public Sprite[] UpperAlphabet { get; set; } = [];
+
+    public Sprite[] LowerAlphabet { get; set; } = [];
+
+    /// <summary>The upper row's balloons in child order.</summary>
+    public List<SceneObject> Positions { get; } = [];
+
+    /// <summary>Balloon colours; balloons draw from it without taking, so two may share one.</summary>
+    public List<Color> BalloonColors { get; } =
+    [
+        new(1f, 0f, 0f, 1f),
+        new(0f, 1f, 0f, 1f),
+        new(1f, 0.9215686f, 0.0156863f, 1f),
+        new(0f, 0f, 1f, 1f),
+        new(1f, 0f, 1f, 1f),
+    ];
+
+    /// <summary>The end panel, shown at the win.</summary>
+    public SceneObject Restart { get; set; } = null!;
+
+    public SceneObject PauseCanvas { get; set; } = null!;
+
+    /// <summary>The darkening background, faded in at the win.</summary>
+    public SpriteRenderer EndBackground { get; set; } = null!;
+
+    public SceneObject Confetti { get; set; } = null!;
+
+    /// <summary>Raised at the third right pair; the builder points it at <see cref="OnCompletion"/>.</summary>
+    public Action? Finished { get; set; }
+
+    public AudioSource CompleteAudio { get; set; } = null!;
+
+    public AudioSource FailAudio { get; set; } = null!;
+
+    /// <summary>Speaks the letters of this game, so a letter still sounding ends with the game.</summary>
+    public AudioSource LetterAudio { get; set; } = null!;
+
+    /// <summary>Writes the letters of the pairs on the end panel.</summary>
+    public UiText? PairsText { get; set; }
+
+    private readonly List<Collider2D> _hits = [];
+
+    protected override void OnCreate()
+    {
+        // First, so every balloon made during the layout reaches this manager.
+        LevelManager = this.Service<LevelManager>();
+        LevelManager.CurrentManager = SceneObject;
+        this.Required(UpperRow, nameof(UpperRow));
+        this.Required(LowerRow, nameof(LowerRow));
+        this.Required(CompletedBalloon, nameof(CompletedBalloon));
+        this.Required(Restart, nameof(Restart));
+        this.Required(Confetti, nameof(Confetti));
+        Restart.SetActive(false);
+        Confetti.SetActive(false);
+
+        Grid();
+        ChooseLetter();
+        LevelManager.PlayPointing();
+        ArrowGuide();
+    }
+
+    private void Grid()
+    {
+        // The menu fits the camera for the mode only after the mode root is made, so the size is the one it will get.
+        float size = LevelManager.CurrentMode?.Camera == ModeCamera.Reset
+            ? CameraResolutionAdjust.ResetSize
+            : CameraResolutionAdjust.SizeFor(Scene.ScreenWidth, Scene.ScreenHeight);
+        var place = ConnectPlacement.For(size, Scene.ScreenWidth, Scene.ScreenHeight);
+        float x = Scene.MainCamera?.Transform.Position.X ?? 0f;
+        UpperLayer = LevelManager.InstantiateForMode(UpperRow, new Vector3(x, place.UpperY, 0f));
+        LowerLayer = LevelManager.InstantiateForMode(LowerRow, new Vector3(x, place.LowerY, 0f));
+        Arrange(UpperLayer, place);
+        Arrange(LowerLayer, place);
+
+        // Lower balloon i shows the lower-case form of upper balloon i's letter.
+        for (int i = 0; i < LowerLayer.ChildCount && i < AlphabetIndex.Count; i++)
+        {
+            LetterRenderer(LowerLayer.GetChild(i)).Sprite = LowerAlphabet[AlphabetIndex[i]];
+        }
+
+        Positions.Clear();
+        for (int i = 0; i < UpperLayer.ChildCount; i++)
+        {
+            Positions.Add(UpperLayer.GetChild(i));
+        }
+
+        Shuffle(Positions);
+        TakeSelectables();
+    }
+
+    /// <summary>The balloons side by side, as far apart and as big as the window allows.</summary>
+    private static void Arrange(SceneObject row, ConnectPlacement place)
+    {
+        row.Transform.LocalScale = new Vector3(place.Scale, place.Scale, 1f);
+        int n = row.ChildCount;
+        for (int i = 0; i < n; i++)
+        {
+            float local = (i - ((n - 1) / 2f)) * place.Spacing / place.Scale;
+            row.GetChild(i).Transform.LocalPosition = new Vector3(local, 0f, 0f);
+        }
+    }
+
+    /// <summary>Swaps places at random: a uniform shuffle of the places, the objects keep their child order.</summary>
+    private void Shuffle(List<SceneObject> objects)
+    {
+        int n = objects.Count;
+        while (n > 1)
+        {
+            int k = Scene.Random.Range(0, n);
+            n--;
+            var a = objects[k].Transform;
+            var b = objects[n].Transform;
+            (a.Position, b.Position) = (b.Position, a.Position);
+        }
+    }
+
+    public void ChooseLetter() => ChosenLetter = ChosenOptions[Scene.Random.Range(0, ChosenOptions.Count)];
+
+    /// <summary>The balloon of this game in play under the point, or null. Only a balloon counts: a guide cat or any
+    /// other collider over it is looked through, and a balloon whose collider is off is not touchable.</summary>
+    public Transform? BalloonAt(Vector2 world)
+    {
+        Scene.Physics.OverlapPointAll(world, _hits);
+        Collider2D? best = null;
+        foreach (var hit in _hits)
+        {
+            if (hit.SceneObject.CompareTag(GameTags.Selectable) && hit.GetComponent<BalloonConnect>() is { } balloon
+                && balloon.Manager == this && (best is null || hit.SortingOrder >= best.SortingOrder))
+            {
+                best = hit;
+            }
+        }
+
+        _hits.Clear();
+        return best?.Transform;
+    }
+
+    /// <summary>Says the letter on a balloon, in upper case, through the sound switch.</summary>
+    public void SayLetter(Transform balloon)
+    {
+        ArgumentNullException.ThrowIfNull(balloon);
+        if (AudioManager.Of(Scene) is { } audio && LetterName(balloon) is { } name)
+        {
+            audio.PlayOneShot(LetterAudio, audio.GetLetterByName(name));
+        }
+    }
+
+    /// <summary>The letter a balloon shows, in upper case; the names are cached so no frame allocates for them.</summary>
+    public string? LetterName(Transform balloon) => LetterRenderer(balloon.SceneObject).Sprite is { } sprite ? UpperName(sprite) : null;
+
+    private static SpriteRenderer LetterRenderer(SceneObject balloon) => balloon.GetChild(0).GetComponent<SpriteRenderer>()!;
+
+    private readonly Dictionary<Sprite, string> _upperNames = [];
+
+    private string UpperName(Sprite sprite)
+    {
+        if (!_upperNames.TryGetValue(sprite, out var name))
+        {
+            name = sprite.Name.ToUpperInvariant();
+            _upperNames[sprite] = name;
+        }
+
+        return name;
+    }
+}

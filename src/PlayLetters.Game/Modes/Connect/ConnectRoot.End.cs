@@ -1,0 +1,78 @@
+using System.Numerics;
+using PlayLetters.Engine.Rendering;
+using PlayLetters.Engine.Scene;
+using PlayLetters.Engine.UI;
+using PlayLetters.Game.UI;
+using L = PlayLetters.Game.Modes.Connect.ConnectLayout;
+
+namespace PlayLetters.Game.Modes.Connect;
+
+public sealed partial class ConnectRoot
+{
+    private static readonly string[] ConfettiShapes = ["ConfettiRect", "ConfettiCircle", "ConfettiTriangle", "ConfettiStar", "ConfettiCurl"];
+
+    /// <summary>The end screen: a darkening background behind the guides, confetti over everything in the world, and
+    /// the panel with the pairs written on it, back and restart.</summary>
+    private void BuildEnd(SceneObject root, ConnectManager manager)
+    {
+        var scene = root.Scene;
+        var backdrop = scene.CreateObject("EndBackground", root);
+        manager.EndBackground = backdrop.AddComponent(new SpriteRenderer
+        {
+            Sprite = _content.Art.Get("UI/EndBackdrop", 1f),
+            Color = Color.White.WithAlpha(0f),
+            SortingOrder = L.BackdropOrder,
+        });
+        backdrop.AddComponent<CoverView>();
+        backdrop.SetActive(false);
+
+        var confetti = scene.CreateObject("Confetti", root);
+        for (int i = 0; i < ConfettiShapes.Length; i++)
+        {
+            ConfettiStream(confetti, ConfettiShapes[i], L.ConfettiColors[i % L.ConfettiColors.Length]);
+        }
+
+        confetti.AddComponent<ConfettiRain>();
+        manager.Confetti = confetti;
+
+        var canvas = UiFactory.Canvas(scene, "EndCanvas", L.EndCanvasOrder, root);
+        var panel = UiFactory.Image(scene, canvas, "EndPanel", _content.Art.Get("UI/Panel"), UiFactory.Centre, Vector2.Zero, L.PanelSize);
+        panel.PreserveAspect = false;
+        panel.RaycastTarget = false;
+        manager.Restart = panel.SceneObject;
+        manager.PairsText = UiFactory.Text(scene, panel.SceneObject, "Pairs", string.Empty, L.PairsFontSize, UiFactory.Centre, L.PairsPosition, L.PairsSize);
+        EndButton(panel.SceneObject, RestartConnect.BackName, "Icons/Back", L.BackPosition, ButtonKind.Back);
+        EndButton(panel.SceneObject, RestartConnect.RestartName, "Icons/Restart", L.RestartPosition, ButtonKind.Continue);
+    }
+
+    private void EndButton(SceneObject panel, string name, string icon, Vector2 position, ButtonKind kind)
+    {
+        var button = UiFactory.Button(panel.Scene, panel, name, _content.Art.Get(icon), UiFactory.Centre, position, L.EndButtonSize, static () => { }, kind);
+        var command = button.SceneObject.AddComponent(new RestartConnect { Parent = panel });
+        button.Clicked += command.RestartConnectOnClick;
+    }
+
+    private void ConfettiStream(SceneObject confetti, string shape, Color color)
+    {
+        var stream = confetti.Scene.CreateObject(shape, confetti);
+        stream.AddComponent(new ParticleEffect
+        {
+            Sprite = _content.Art.Get("Effects/" + shape, 1f),
+            Duration = 3f,
+            RateOverTime = 14f,
+            MinLifetime = 3f,
+            MaxLifetime = 5f,
+            MinSpeed = 0.5f,
+            MaxSpeed = 2f,
+            MinSize = 0.25f,
+            MaxSize = 0.45f,
+            Gravity = 1.2f,
+            Direction = -Vector2.UnitY,
+            SpreadDegrees = 80f,
+            MaxSpin = 240f,
+            StartColor = color,
+            EndColor = color.WithAlpha(0.6f),
+            SortingOrder = L.ConfettiOrder,
+        });
+    }
+}

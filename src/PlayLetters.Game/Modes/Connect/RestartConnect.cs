@@ -1,0 +1,43 @@
+using PlayLetters.Engine.Scene;
+using PlayLetters.Game.Flow;
+
+namespace PlayLetters.Game.Modes.Connect;
+
+/// <summary>
+/// The end panel's two commands, on both of its controls; the control's own object name picks one. "BackButton"
+/// returns to the menu through the mode's one way out (the mode number stays); "RestartButton" starts a new game
+/// at once in a fresh mode root, the guides staying on.
+/// </summary>
+public sealed class RestartConnect : Component
+{
+    public const string BackName = "BackButton";
+    public const string RestartName = "RestartButton";
+
+    /// <summary>The end panel; put away by "restart".</summary>
+    public SceneObject Parent { get; set; } = null!;
+
+    public LevelManager LevelManager { get; private set; } = null!;
+
+    protected override void OnCreate()
+    {
+        LevelManager = this.Service<LevelManager>();
+        this.Required(Parent, nameof(Parent));
+    }
+
+    public void RestartConnectOnClick()
+    {
+        switch (SceneObject.Name)
+        {
+            case BackName:
+                int level = LevelManager.CurrentLevel;
+                LevelManager.LeaveMode();
+                LevelManager.CurrentLevel = level;
+                break;
+            case RestartName:
+                LevelManager.PlayIdle();
+                Parent.SetActive(false);
+                LevelManager.RestartMode();
+                break;
+        }
+    }
+}
