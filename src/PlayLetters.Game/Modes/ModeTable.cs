@@ -1,5 +1,6 @@
 using PlayLetters.Game.Flow;
 using PlayLetters.Game.Modes.FindLetter;
+using PlayLetters.Game.Modes.Shoot;
 
 namespace PlayLetters.Game.Modes;
 
@@ -10,7 +11,7 @@ public static class ModeTable
     [
         new(1, "Scramble", "Menu/Scramble", static c => new PlaceholderModeRoot("Scramble", c.Art), GuidesOnAtStart: true, Camera: ModeCamera.Reset),
         new(2, FindLetterRoot.ModeName, "Menu/FindLetter", static c => new FindLetterRoot(c), Demo: static bot => new FindLetterDemo(bot).Play()),
-        new(3, "Shoot", "Menu/Shoot", static c => new PlaceholderModeRoot("Shoot", c.Art)),
+        new(3, ShootManager.ModeName, "Menu/Shoot", static c => new ShootRoot(c), Demo: static bot => new ShootDemo(bot).Play()),
         new(4, "Connect", "Menu/Connect", static c => new PlaceholderModeRoot("Connect", c.Art), GuidesOnAtStart: true),
         new(5, "Tracing", "Menu/Tracing", static c => new PlaceholderModeRoot("Tracing", c.Art), UpperCaseAtStart: true, Camera: ModeCamera.Reset),
     ];
