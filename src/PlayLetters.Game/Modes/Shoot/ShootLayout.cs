@@ -34,12 +34,12 @@ internal static class ShootLayout
     public const float PopSeconds = 0.45f;
     public const float PopGrowth = 1.6f;
 
-    // End stage (world): the darkened sky under the guides, the word card over them.
+    // End stage (world): the darkened sky under the guides, the confetti, the word card over them.
     public const int BackdropOrder = 30;
     public const int CardOrder = 120;
     public const int PictureOrder = 121;
     public const int WordOrder = 122;
-    public const int ConfettiOrder = 160;
+    public const int ConfettiOrder = 110;
 
     /// <summary>The word card's design units per world unit at a stage scale of 1.</summary>
     public const float StageUnitsPerWorld = 100f;
@@ -63,6 +63,8 @@ internal static class ShootLayout
 
     // The indicator balloon (160 × 230 art, the letter's disc at 80,84), its target and the bar, all from the top.
     public static readonly Vector2 IndicatorSize = new(200f, 288f);
+    /// <summary>The indicator turns, grows and lands about its letter's disc, so the letter sits on the target.</summary>
+    public static readonly Vector2 IndicatorPivot = new(0.5f, 1f - (84f / 230f));
     public static readonly Vector2 IndicatorLetterPosition = new(0f, 39f);
     public static readonly Vector2 IndicatorLetterSize = new(118f, 118f);
     public const float IndicatorShowScale = 1.5f;

@@ -29,7 +29,8 @@ public sealed partial class ShootRoot
         manager.TargetPosGo = target.SceneObject.GetComponent<RectTransform>()!;
         BuildBar(hud, manager);
 
-        var indicatorPanel = UiFactory.Element(scene, hud, "IndicatorPanel", UiFactory.Top, L.IndicatorPanelPosition, L.IndicatorSize);
+        var indicatorPanel = scene.CreateObject("IndicatorPanel", hud);
+        UiFactory.Place(indicatorPanel, UiFactory.Top, L.IndicatorPanelPosition, L.IndicatorSize, L.IndicatorPivot);
         indicatorPanel.Tag = GameTags.IndicatorPanel;
         BuildIndicator(hud, manager);
 
@@ -68,7 +69,8 @@ public sealed partial class ShootRoot
     private void BuildIndicator(SceneObject hud, ShootManager manager)
     {
         var scene = hud.Scene;
-        var indicator = UiFactory.Element(scene, hud, IndicatorName, UiFactory.Top, L.TargetPosition, L.IndicatorSize);
+        var indicator = scene.CreateObject(IndicatorName, hud);
+        UiFactory.Place(indicator, UiFactory.Top, L.TargetPosition, L.IndicatorSize, L.IndicatorPivot);
         var body = scene.CreateObject("Body", indicator);
         UiFactory.Stretch(body);
         body.AddComponent(new UiImage { Sprite = _content.Art.Get("Shoot/IndicatorBalloon"), RaycastTarget = false });
