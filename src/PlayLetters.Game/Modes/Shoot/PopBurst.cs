@@ -1,4 +1,3 @@
-using System.Numerics;
 using PlayLetters.Engine.Rendering;
 using PlayLetters.Engine.Scene;
 using PlayLetters.Engine.Tweening;

@@ -3,7 +3,6 @@ using PlayLetters.Engine.Audio;
 using PlayLetters.Engine.Physics;
 using PlayLetters.Engine.Rendering;
 using PlayLetters.Engine.Routines;
-using PlayLetters.Engine.Scene;
 using PlayLetters.Engine.Tweening;
 using PlayLetters.Engine.UI;
 using PlayLetters.Game.Audio;

@@ -54,7 +54,9 @@ public sealed partial class ShootRoot
         var area = scene.CreateObject("FillArea", track.SceneObject);
         area.AddComponent(new RectTransform
         {
-            AnchorMin = new Vector2(24f / 640f, 24f / 100f), AnchorMax = new Vector2(616f / 640f, 76f / 100f), SizeDelta = Vector2.Zero,
+            AnchorMin = new Vector2(24f / 640f, 24f / 100f),
+            AnchorMax = new Vector2(616f / 640f, 76f / 100f),
+            SizeDelta = Vector2.Zero,
         });
         var fill = scene.CreateObject("Fill", area);
         var fillRect = UiFactory.Stretch(fill);
