@@ -122,7 +122,7 @@ public sealed class DemoBot : IInputSource
     public Button? PressableButton(string name) =>
         !VeilIsUp && UiQuery.Find(Scene, name) is Button { Interactable: true } button && button.Transform.LocalScale.X >= 0.9f && Uncovered(button) ? button : null;
 
-    private bool VeilIsUp => Scene.FindWithTag(Flow.GameTags.TransitionPanel)?.GetComponent<Flow.TransitionVeil>() is { IsBlockingInput: true };
+    private bool VeilIsUp => Scene.Services.Get<Flow.LevelManager>() is { } levels && Flow.TransitionVeil.IsUp(levels);
 
     private bool Uncovered(Button button)
     {

@@ -13,8 +13,16 @@ public sealed class TransitionVeil : Component, IInputBlocker
 {
     public Animator TransitionAnimator { get; set; } = null!;
 
-    public bool IsBlockingInput =>
-        TransitionAnimator is { } a && (a.IsTriggerSet(Transition.TriggerName) || a.IsInState(Transition.TriggerName));
+    public bool IsBlockingInput => Playing(TransitionAnimator);
 
     protected override void OnCreate() => this.Required(TransitionAnimator, nameof(TransitionAnimator));
+
+    /// <summary>Whether the veil is up now: from the frame "Transition" is sent until its wipe has played.</summary>
+    public static bool IsUp(LevelManager levelManager)
+    {
+        ArgumentNullException.ThrowIfNull(levelManager);
+        return Playing(levelManager.TransitionAnimator);
+    }
+
+    private static bool Playing(Animator? a) => a is not null && (a.IsTriggerSet(Transition.TriggerName) || a.IsInState(Transition.TriggerName));
 }

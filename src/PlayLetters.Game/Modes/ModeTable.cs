@@ -2,6 +2,7 @@ using PlayLetters.Game.Flow;
 using PlayLetters.Game.Modes.Connect;
 using PlayLetters.Game.Modes.FindLetter;
 using PlayLetters.Game.Modes.Scramble;
+using PlayLetters.Game.Modes.Shoot;
 
 namespace PlayLetters.Game.Modes;
 
@@ -12,7 +13,7 @@ public static class ModeTable
     [
         new(1, ScrambleRoot.ModeName, "Menu/Scramble", static c => new ScrambleRoot(c), GuidesOnAtStart: true, Camera: ModeCamera.Reset, Demo: static bot => new ScrambleDemo(bot).Play(), Freeze: new TaggedFreeze<Letterbox, OnClick>()),
         new(2, FindLetterRoot.ModeName, "Menu/FindLetter", static c => new FindLetterRoot(c), Demo: static bot => new FindLetterDemo(bot).Play(), Freeze: new TaggedFreeze<Balloon, OnClickMatch>()),
-        new(3, "Shoot", "Menu/Shoot", static c => new PlaceholderModeRoot("Shoot", c.Art)),
+        new(3, ShootManager.ModeName, "Menu/Shoot", static c => new ShootRoot(c), Demo: static bot => new ShootDemo(bot).Play(), Freeze: new ShootFreeze()),
         new(4, ConnectRoot.ModeName, "Menu/Connect", static c => new ConnectRoot(c), GuidesOnAtStart: true, Demo: static bot => new ConnectDemo(bot).Play(), Freeze: new ConnectFreeze()),
         new(5, "Tracing", "Menu/Tracing", static c => new PlaceholderModeRoot("Tracing", c.Art), UpperCaseAtStart: true, Camera: ModeCamera.Reset),
     ];

@@ -135,7 +135,7 @@ public sealed class Monkey : IInputSource
             return;
         }
 
-        if (TimeToGoHome(scene) && random.Chance(AimChance) && PausedResume(scene) is { } resume)
+        if (TimeToGoHome(scene) && random.Chance(AimChance) && WayBack(scene) is { } resume)
         {
             _gesture = MonkeyGesture.Tap;
             Press(0, resume, resume, random.Range(1, 9), aimed: true, random);
@@ -208,12 +208,30 @@ public sealed class Monkey : IInputSource
         return aimed ? target : RandomScreenPoint(scene, random);
     }
 
-    /// <summary>While the game is paused, where "resume" is, so a long stay can still end.</summary>
-    private static Vector2? PausedResume(Scene scene) =>
-        scene.Services.Get<UI.PauseOnClick>() is { IsPaused: true }
-        && UiQuery.Find(scene, Scenes.PausePanelBuilder.ResumeButton)?.SceneObject.GetComponent<RectTransform>() is { } rect
-            ? rect.ScreenRect.Center
-            : null;
+    /// <summary>The panels a long stay can end up behind, top-most first, each with the button that closes it.</summary>
+    private static readonly string[] WayBackButtons =
+    [
+        Scenes.ParentalGateBuilder.CloseButton,
+        Scenes.RatingBuilder.NotNowButton,
+        Scenes.RatingBuilder.CloseFeedbackButton,
+        Scenes.SettingsBoxBuilder.CloseButton,
+        Scenes.PausePanelBuilder.ResumeButton,
+    ];
+
+    /// <summary>Where the button is that closes the top-most panel over the game (the gate, the rating prompt, the
+    /// settings or the pause panel), so a long stay can still end; null when none is up.</summary>
+    private static Vector2? WayBack(Scene scene)
+    {
+        foreach (string name in WayBackButtons)
+        {
+            if (UiQuery.Find(scene, name)?.SceneObject.GetComponent<RectTransform>() is { } rect)
+            {
+                return rect.ScreenRect.Center;
+            }
+        }
+
+        return null;
+    }
 
     private bool TimeToGoHome(Scene scene)
     {

@@ -85,9 +85,9 @@ public sealed class HeadlessProgramTests : IDisposable
 
         Assert.True(exit == 0, errors);
         string[] won = [.. output.Trim().Split('\n').Select(l => l.Trim()).Where(l => l.StartsWith("won ", StringComparison.Ordinal))];
-        Assert.Equal(["won Scramble", "won Scramble", "won FindLetter", "won FindLetter", "won Connect", "won Connect"], won);
+        Assert.Equal(["won Scramble", "won Scramble", "won FindLetter", "won FindLetter", "won Shoot", "won Shoot", "won Connect", "won Connect"], won);
         string[] lines = File.ReadAllLines(trace);
-        Assert.Equal(4, lines.Count(l => l.Contains("\"e\":\"win\"", StringComparison.Ordinal)));
+        Assert.Equal(won.Length, lines.Count(l => l.Contains("\"e\":\"win\"", StringComparison.Ordinal)));
         Assert.DoesNotContain(lines, l => l.Contains("\"e\":\"error\"", StringComparison.Ordinal));
         // The last word on any mode root is its removal: the demo leaves no game behind.
         Assert.Contains("\"e\":\"remove\"", lines.Last(l => l.Contains("\"tag\":\"Element\"", StringComparison.Ordinal)), StringComparison.Ordinal);

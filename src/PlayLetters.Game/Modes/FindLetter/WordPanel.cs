@@ -41,7 +41,7 @@ public sealed class WordPanel : Component
     /// <summary>Spoken letters, each named by its upper-case letter.</summary>
     public List<AudioClip> LetterList { get; set; } = [];
 
-    /// <summary>Set on the Shoot mode's copy: it also speaks the letter at once.</summary>
+    /// <summary>Set on the Shoot mode's copy: it says the letter at once and leaves the word to the Shoot word panel.</summary>
     public bool IsShoot { get; set; }
 
     protected override void OnFirstFrame()
@@ -50,6 +50,13 @@ public sealed class WordPanel : Component
         Manager = LevelManager.CurrentManager;
         _seen = LevelManager.ChosenLetter;
         Chosen = _seen?.Name.ToUpperInvariant();
+        if (IsShoot)
+        {
+            // In Shoot the game's own word panel picks the one word of the game; this copy only says the letter.
+            LoadLetter(Chosen);
+            return;
+        }
+
         GetComponent<UiText>()!.Text = CurrentWord(Chosen);
     }
 
@@ -80,6 +87,22 @@ public sealed class WordPanel : Component
             }
         }
 
+        LoadLetter(letter);
+        foreach (var picture in ImageList)
+        {
+            if (picture.Name == Word)
+            {
+                Image.Sprite = picture;
+                return Word;
+            }
+        }
+
+        return NoImage;
+    }
+
+    /// <summary>Loads the letter's clip; the Shoot copy says it at once.</summary>
+    private void LoadLetter(string? letter)
+    {
         foreach (var clip in LetterList)
         {
             if (clip.Name == letter)
@@ -93,16 +116,5 @@ public sealed class WordPanel : Component
                 break;
             }
         }
-
-        foreach (var picture in ImageList)
-        {
-            if (picture.Name == Word)
-            {
-                Image.Sprite = picture;
-                return Word;
-            }
-        }
-
-        return NoImage;
     }
 }

@@ -1,0 +1,56 @@
+using PlayLetters.Engine.Rendering;
+using PlayLetters.Engine.Scene;
+using PlayLetters.Game.Flow;
+using L = PlayLetters.Game.Modes.Shoot.ShootLayout;
+
+namespace PlayLetters.Game.Modes.Shoot;
+
+/// <summary>On every balloon: a random colour and letter at creation, then a steady rise until it leaves the top.</summary>
+public sealed class BalloonFloat : Component
+{
+    /// <summary>The letter generated at creation (the balloon may be given the chosen letter afterwards).</summary>
+    public Sprite? Letter { get; set; }
+
+    /// <summary>The manager's alphabet in play.</summary>
+    public Sprite[] SpriteList { get; set; } = [];
+
+    /// <summary>The game this balloon belongs to; set by the builder.</summary>
+    public ShootManager Manager { get; set; } = null!;
+
+    /// <summary>Set once the balloon has been caught or popped: a balloon is judged once.</summary>
+    public bool IsJudged { get; set; }
+
+    protected override void OnCreate()
+    {
+        this.Required(Manager, nameof(Manager));
+        SpriteList = Manager.AlphabetList;
+
+        var colors = Manager.BalloonColors;
+        var color = colors[Scene.Random.Range(0, colors.Count)];
+        GetComponent<SpriteRenderer>()!.Color = color;
+        if (SceneObject.GetChild(1).GetComponent<SpriteRenderer>() is { } hidden)
+        {
+            hidden.Color = color;
+        }
+
+        var letter = GenerateLetter();
+        SceneObject.GetChild(0).GetComponent<SpriteRenderer>()!.Sprite = letter;
+        SceneObject.Name = "Balloon " + letter.Name;
+    }
+
+    /// <summary>Any picture of the alphabet, each equally likely.</summary>
+    public Sprite GenerateLetter()
+    {
+        Letter = SpriteList[Scene.Random.Range(0, SpriteList.Length)];
+        return Letter;
+    }
+
+    protected override void OnFrame()
+    {
+        Transform.Translate(Transform.Up * (L.RiseSpeed * Scene.Time.DeltaTime));
+        if (Transform.Position.Y > L.RemoveAbove)
+        {
+            SceneObject.Remove();
+        }
+    }
+}

@@ -1,0 +1,159 @@
+using PlayLetters.Engine.Physics;
+using PlayLetters.Engine.Rendering;
+using PlayLetters.Engine.Scene;
+using PlayLetters.Engine.UI;
+using PlayLetters.Game.Demo;
+using PlayLetters.Game.Flow;
+
+namespace PlayLetters.Game.Modes.Shoot;
+
+/// <summary>
+/// The bot's Shoot round: from the menu, upper case; it reads the letter off the indicator, pops one wrong balloon
+/// and catches three right ones, restarts, wins again in the same case, and goes back to the menu.
+/// </summary>
+public sealed class ShootDemo(DemoBot bot)
+{
+    public const int Games = 2;
+    public const int Catches = 3;
+
+    /// <summary>How long one game may take before the bot gives up.</summary>
+    private const float GamePatience = 90f;
+
+    public IEnumerable<bool> Play()
+    {
+        foreach (bool frame in bot.Press(ShootManager.ModeName))
+        {
+            yield return frame;
+        }
+
+        // A press under the screen transition answers nothing, as for a child.
+        foreach (bool frame in bot.WaitUntil(() => !TransitionVeil.IsUp(LevelManager) && bot.PressableButton(ShootRoot.UpperButton) is not null, "the case choice"))
+        {
+            yield return frame;
+        }
+
+        foreach (bool frame in bot.Press(ShootRoot.UpperButton))
+        {
+            yield return frame;
+        }
+
+        for (int game = 1; game <= Games && bot.Failure is null; game++)
+        {
+            foreach (bool frame in PlayOneGame())
+            {
+                yield return frame;
+            }
+
+            if (bot.Failure is not null)
+            {
+                yield break;
+            }
+
+            bot.Say("won " + ShootManager.ModeName);
+            // Time to hear the word and look at its picture.
+            foreach (bool frame in bot.WaitSeconds(1.5f))
+            {
+                yield return frame;
+            }
+
+            foreach (bool frame in bot.Press(game < Games ? RestartFloat.Restart : RestartFloat.Back))
+            {
+                yield return frame;
+            }
+        }
+
+        foreach (bool frame in bot.WaitUntil(() => bot.PressableButton(ShootManager.ModeName) is not null, "the menu"))
+        {
+            yield return frame;
+        }
+
+        foreach (bool frame in bot.WaitSeconds(1.5f))
+        {
+            yield return frame;
+        }
+    }
+
+    private LevelManager LevelManager => bot.Scene.Services.Require<LevelManager>();
+
+    private ShootManager? Manager => LevelManager.CurrentManager?.GetComponent<ShootManager>();
+
+    private IEnumerable<bool> PlayOneGame()
+    {
+        foreach (bool frame in bot.WaitUntil(() => ShownLetter() is not null, "the letter on the indicator"))
+        {
+            yield return frame;
+        }
+
+        double giveUp = bot.Scene.Time.TotalTime + GamePatience;
+        bool poppedOne = false;
+        while (Manager is { IsDone: false } manager)
+        {
+            if (bot.Scene.Time.TotalTime > giveUp)
+            {
+                bot.Say("demo stopped: no Shoot win");
+                foreach (bool frame in bot.WaitUntil(static () => false, "a Shoot win"))
+                {
+                    yield return frame;
+                }
+
+                yield break;
+            }
+
+            string? letter = ShownLetter();
+            var right = manager.AnswersFound < Catches ? InReach(manager, letter, carrying: true) : null;
+            var wrong = poppedOne ? null : InReach(manager, letter, carrying: false);
+            var pick = right ?? wrong;
+            if (pick is null)
+            {
+                yield return true;
+                continue;
+            }
+
+            poppedOne |= pick == wrong;
+            foreach (bool frame in bot.TapWorld(pick.Transform.Position))
+            {
+                yield return frame;
+            }
+        }
+
+        foreach (bool frame in bot.WaitUntil(() => bot.PressableButton(RestartFloat.Restart) is not null, "the end screen"))
+        {
+            yield return frame;
+        }
+    }
+
+    /// <summary>The letter the indicator shows, read as a child reads it.</summary>
+    private string? ShownLetter() =>
+        bot.Scene.Find(ShootRoot.IndicatorName) is { } indicator ? indicator.GetChild(2).GetComponent<UiImage>()?.Sprite?.Name : null;
+
+    /// <summary>A balloon in plain sight, below the indicator and above the bottom of the view, that can be tapped.</summary>
+    private static SceneObject? InReach(ShootManager manager, string? letter, bool carrying)
+    {
+        var camera = manager.Scene.MainCamera;
+        if (camera is null || letter is null)
+        {
+            return null;
+        }
+
+        float top = manager.TargetWorldPoint().Y - 3f;
+        float bottom = camera.Transform.Position.Y - camera.OrthographicSize + 1.5f;
+        var balloons = manager.InstanceContainer;
+        for (int i = 0; i < balloons.ChildCount; i++)
+        {
+            var balloon = balloons.GetChild(i);
+            float y = balloon.Transform.Position.Y;
+            if (balloon.IsMarkedForRemoval || y < bottom || y > top || balloon.GetComponent<Collider2D>() is not { Enabled: true })
+            {
+                continue;
+            }
+
+            string? shown = balloon.GetChild(0).GetComponent<SpriteRenderer>()?.Sprite?.Name;
+            if (string.Equals(shown, letter, StringComparison.Ordinal) == carrying)
+            {
+                return balloon;
+            }
+        }
+
+        return null;
+    }
+}

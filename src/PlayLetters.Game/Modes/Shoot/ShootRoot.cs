@@ -1,0 +1,108 @@
+using System.Numerics;
+using PlayLetters.Engine.Audio;
+using PlayLetters.Engine.Physics;
+using PlayLetters.Engine.Rendering;
+using PlayLetters.Engine.Scene;
+using PlayLetters.Game.Assets;
+using PlayLetters.Game.Flow;
+using L = PlayLetters.Game.Modes.Shoot.ShootLayout;
+
+namespace PlayLetters.Game.Modes.Shoot;
+
+/// <summary>
+/// The Shoot mode root: child 0 the game manager's object (inactive until the case is chosen), child 1 the balloons,
+/// child 2 the world effects (spark, confetti, the end screen's darkening), child 3 the case-choice panel and child 4
+/// the game's panel (indicator, target, bar, pause button, the word card and the end buttons), shown with the game.
+/// </summary>
+public sealed partial class ShootRoot : Template
+{
+    public const string RootName = ShootManager.ModeName + " Root";
+    public const string CompleteSound = "Complete";
+    public const string SuccessSound = "Success";
+    public const string PopSound = "BalloonPop";
+
+    private readonly GameContent _content;
+    private readonly Sprite[] _upper;
+    private readonly Sprite[] _lower;
+
+    public ShootRoot(GameContent content)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        _content = content;
+        _upper = ShootAlphabet.Full(content.UpperLetters, 'A');
+        _lower = ShootAlphabet.Full(content.LowerLetters, 'a');
+    }
+
+    public override string Name => RootName;
+
+    protected override void Build(SceneObject root)
+    {
+        var scene = root.Scene;
+        root.Tag = GameTags.Element;
+        var managerObject = scene.CreateObject("ShootManager", root);
+        var balloons = scene.CreateObject("Balloons", root);
+        var effects = scene.CreateObject("Effects", root);
+        var casePanel = BuildCaseChoice(root);
+        var panel = scene.CreateObject("GamePanel", root);
+
+        var manager = managerObject.AddComponent(new ShootManager
+        {
+            UpperAlphabet = _upper,
+            LowerAlphabet = _lower,
+            InstanceContainer = balloons,
+        });
+        // Made per game, so each balloon is handed the manager of its own game.
+        manager.Balloon = Template.Create("Balloon", balloon => BuildBalloon(balloon, manager));
+        manager.PopEffect = Template.Create("PopEffect", BuildPop);
+        manager.MusicDuck = managerObject.AddComponent<MusicDuck>();
+        manager.CompleteAudio = Source(managerObject, "CompleteSound", CompleteSound, L.CompleteVolume);
+        manager.SuccessAudio = Source(managerObject, "SuccessSound", SuccessSound, 1f);
+        manager.PopAudio = Source(managerObject, "PopSound", PopSound, 1f);
+
+        BuildEffects(effects, manager);
+        BuildPanel(panel, manager);
+
+        var choice = casePanel.GetComponent<LowerOrUpper>()!;
+        choice.Manager = managerObject;
+        choice.Panel = panel;
+        managerObject.SetActive(false);
+        panel.SetActive(false);
+    }
+
+    private AudioSource Source(SceneObject parent, string name, string clip, float volume)
+    {
+        var source = parent.Scene.CreateObject(name, parent).AddComponent<AudioSource>();
+        source.Clip = _content.Audio.SoundList.GetSoundByName(clip);
+        source.Volume = volume;
+        return source;
+    }
+
+    private void BuildBalloon(SceneObject balloon, ShootManager manager)
+    {
+        var scene = balloon.Scene;
+        balloon.Tag = GameTags.Selectable;
+        balloon.AddComponent(new SpriteRenderer { Sprite = BalloonPart("Body"), SortingOrder = L.BodyOrder });
+        balloon.AddComponent(new CircleCollider2D { Radius = L.BalloonRadius });
+        balloon.AddComponent(new BalloonFloat { Manager = manager });
+        balloon.AddComponent(new FloatOnClick { Manager = manager });
+
+        // Child 0: the letter, which stays when the balloon is caught.
+        var letter = scene.CreateObject("Letter", balloon);
+        letter.Transform.LocalScale = new Vector3(L.LetterScale, L.LetterScale, 1f);
+        letter.AddComponent(new SpriteRenderer { SortingOrder = L.LetterOrder });
+
+        // Child 1: knot, string and shine, hidden when the balloon is caught.
+        var hidden = scene.CreateObject("Hidden", balloon);
+        hidden.AddComponent(new SpriteRenderer { Sprite = BalloonPart("Hidden"), SortingOrder = L.HiddenOrder });
+        var shine = scene.CreateObject("Shine", hidden);
+        shine.AddComponent(new SpriteRenderer { Sprite = BalloonPart("Shine"), SortingOrder = L.ShineOrder });
+    }
+
+    private void BuildPop(SceneObject pop)
+    {
+        pop.AddComponent(new SpriteRenderer { Sprite = _content.Art.Get("Effects/PopBurst", L.PopHeight), SortingOrder = L.PopOrder });
+        pop.AddComponent<PopBurst>();
+    }
+
+    private Sprite BalloonPart(string art) => _content.Art.Get("Balloon/" + art, L.BalloonHeight, L.BalloonPivot);
+}

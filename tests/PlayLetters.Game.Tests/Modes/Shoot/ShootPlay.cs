@@ -1,0 +1,96 @@
+using System.Numerics;
+using PlayLetters.Engine.Physics;
+using PlayLetters.Engine.Rendering;
+using PlayLetters.Engine.Scene;
+using PlayLetters.Game.Flow;
+using PlayLetters.Game.Modes.Shoot;
+using PlayLetters.Game.Tests.Scenes;
+
+namespace PlayLetters.Game.Tests.Modes.Shoot;
+
+/// <summary>The real start scene with Shoot opened from the menu, played through taps as a child plays it.</summary>
+internal sealed class ShootPlay
+{
+    /// <summary>Lowest a balloon may be for a child to tap it: well inside the view.</summary>
+    public const float ReachBottom = -5f;
+
+    public ShootPlay(bool upper = true, int seed = 1, bool soundOn = true, int width = 1280, int height = 720, bool chooseCase = true)
+    {
+        Game = new StartSceneFixture(seed, width, height, p => p.SetFloat(GamePreferences.SfxVolume, soundOn ? 1f : 0f));
+        Game.Click(ShootManager.ModeName);
+        if (chooseCase)
+        {
+            PassVeil();
+            Game.Click(upper ? ShootRoot.UpperButton : ShootRoot.LowerButton);
+        }
+    }
+
+    public StartSceneFixture Game { get; }
+
+    public Scene Scene => Game.Scene;
+
+    public LevelManager Levels => Game.LevelManager;
+
+    public ShootManager Manager => Levels.CurrentManager!.GetComponent<ShootManager>()!;
+
+    public SceneObject Root => Levels.CurrentRoot!;
+
+    public string Chosen => Manager.ChosenLetter!.Name;
+
+    /// <summary>The balloons still in play, in spawn order.</summary>
+    public List<SceneObject> Balloons
+    {
+        get
+        {
+            var container = Manager.InstanceContainer;
+            var list = new List<SceneObject>();
+            for (int i = 0; i < container.ChildCount; i++)
+            {
+                if (!container.GetChild(i).IsMarkedForRemoval)
+                {
+                    list.Add(container.GetChild(i));
+                }
+            }
+
+            return list;
+        }
+    }
+
+    public static string LetterOf(SceneObject balloon) => balloon.GetChild(0).GetComponent<SpriteRenderer>()!.Sprite!.Name;
+
+    public static Vector2 Where(SceneObject balloon) => new(balloon.Transform.Position.X, balloon.Transform.Position.Y);
+
+    public bool IsRight(SceneObject balloon) => LetterOf(balloon) == Chosen;
+
+    public void PassVeil() => Assert.True(Game.Host.RunUntil(() => !TransitionVeil.IsUp(Levels), 120), "the transition never ended");
+
+    public void Tap(SceneObject balloon) => Game.Host.Tap(Where(balloon));
+
+    /// <summary>Waits until a balloon that is (or is not) right has risen within reach, and returns it.</summary>
+    public SceneObject WaitForBalloon(bool right, int maxFrames = 1800)
+    {
+        SceneObject? found = null;
+        Assert.True(Game.Host.RunUntil(() => (found = InReach(right)) is not null, maxFrames), right ? "no right balloon came" : "no wrong balloon came");
+        return found!;
+    }
+
+    public SceneObject? InReach(bool right) =>
+        Balloons.FirstOrDefault(b => IsRight(b) == right && b.Transform.Position.Y is > ReachBottom and < 2f && b.GetComponent<Collider2D>()!.Enabled);
+
+    public void CatchOne() => Tap(WaitForBalloon(right: true));
+
+    /// <summary>Catches right balloons until the win has come and the end buttons have grown.</summary>
+    public void Win()
+    {
+        while (Manager.AnswersFound < Manager.Needed)
+        {
+            CatchOne();
+        }
+
+        Assert.True(Game.Host.RunUntil(() => Manager.IsDone, 200), "no win after the third catch");
+        Assert.True(Game.Host.RunUntil(() => Manager.RestartButtons.Transform.LocalScale.X >= 0.99f, 120), "no end buttons");
+    }
+
+    public List<string> SoundsPlayed(string source) =>
+        [.. Scene.Trace.Events.Where(e => e.Kind == "sound" && e.Get("source") == source && e.Get("how") == "play").Select(e => e.Get("clip")!)];
+}
