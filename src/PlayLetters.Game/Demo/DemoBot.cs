@@ -120,6 +120,16 @@ public sealed class DemoBot : IInputSource
         }
     }
 
+    /// <summary>Puts the bot's finger at a world point in this frame with the given phase (a drag is a began, then
+    /// moves, then an end, one frame each).</summary>
+    public void FingerAt(Vector3 world, TouchPhase phase)
+    {
+        if (Scene.MainCamera is { } camera)
+        {
+            _frameTouches.Add(new Touch(Finger, camera.WorldToScreen(world), phase));
+        }
+    }
+
     private IEnumerable<bool> Touch(Vector2 screen)
     {
         _frameTouches.Add(new Touch(Finger, screen, TouchPhase.Began));

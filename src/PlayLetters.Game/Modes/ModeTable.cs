@@ -1,5 +1,6 @@
 using PlayLetters.Game.Flow;
 using PlayLetters.Game.Modes.FindLetter;
+using PlayLetters.Game.Modes.Tracing;
 
 namespace PlayLetters.Game.Modes;
 
@@ -12,7 +13,7 @@ public static class ModeTable
         new(2, FindLetterRoot.ModeName, "Menu/FindLetter", static c => new FindLetterRoot(c), Demo: static bot => new FindLetterDemo(bot).Play()),
         new(3, "Shoot", "Menu/Shoot", static c => new PlaceholderModeRoot("Shoot", c.Art)),
         new(4, "Connect", "Menu/Connect", static c => new PlaceholderModeRoot("Connect", c.Art), GuidesOnAtStart: true),
-        new(5, "Tracing", "Menu/Tracing", static c => new PlaceholderModeRoot("Tracing", c.Art), UpperCaseAtStart: true, Camera: ModeCamera.Reset),
+        new(5, TracingRoot.ModeName, "Menu/Tracing", static c => new TracingRoot(c), UpperCaseAtStart: true, Camera: ModeCamera.Reset, Demo: static bot => new TracingDemo(bot).Play()),
     ];
 
     /// <summary>The row named <paramref name="name"/> (exact), or null.</summary>

@@ -1,0 +1,186 @@
+using System.Numerics;
+using PlayLetters.Engine.Input;
+using PlayLetters.Engine.Paths;
+
+namespace PlayLetters.Game.Modes.Tracing;
+
+public sealed partial class InputController
+{
+    private float _along;
+
+    /// <summary>One step a frame: the first touch moves the progress while the handle is held; then the progress is
+    /// held at its best.</summary>
+    private void TracingStep()
+    {
+        var path = _currentPath!.VertexPath;
+        var input = Scene.Input;
+        if (input.TouchCount > 0 && !_awaitingPath)
+        {
+            var touch = input.GetTouch(0);
+            Touch = touch;
+            var phase = touch.Phase;
+            bool ends = phase is TouchPhase.Ended or TouchPhase.Canceled;
+            if (phase == TouchPhase.Began)
+            {
+                // The UI stage ran first this frame: a press it took (a panel, a button) never traces.
+                _gestureOpen = !input.PointerOverUi && !input.PrimaryPressUsed;
+                _gestureFinger = touch.FingerId;
+            }
+
+            if (_gestureOpen && touch.FingerId == _gestureFinger)
+            {
+                Read(path, touch, ends);
+            }
+
+            if (ends)
+            {
+                IsSelected = false;
+                StopDrawing();
+                _gestureOpen = false;
+            }
+        }
+
+        if (Distance < OldDistance)
+        {
+            Distance = OldDistance;
+            Transform.Position = path.GetPointAtDistance(OldDistance, EndOfPath.Loop);
+        }
+        else
+        {
+            OldDistance = Distance;
+        }
+    }
+
+    private void Read(VertexPath path, Touch touch, bool ends)
+    {
+        CurrentLine = TracingManager.ActiveLine;
+        var camera = Scene.MainCamera;
+        if (camera is null)
+        {
+            return;
+        }
+
+        var world = camera.ScreenToWorld(touch.Position);
+        TouchPos = new Vector3(world.X, world.Y, 0f);
+        Hit = Scene.Physics.Raycast(new Vector2(TouchPos.X, TouchPos.Y), Vector2.Zero);
+        bool onHandle = Hit is not null && Hit.SceneObject == SceneObject;
+        _along = PathStretch.ClosestDistance(path, TouchPos, OldDistance, OldDistance + ProgressWindow, out var closest);
+
+        if (!ends && onHandle)
+        {
+            IsSelected = true;
+            StartDrawing();
+            if (TotalDistance < HandleRadius)
+            {
+                // A dot: pressing it is tracing it.
+                Distance = TotalDistance;
+            }
+            else if (path.VertexCount > 2)
+            {
+                MultiVerticeLine(path);
+            }
+            else
+            {
+                StraightLineTwoVertices(path, closest);
+            }
+        }
+
+        if (ends || Hit is null)
+        {
+            IsSelected = false;
+            StopDrawing();
+        }
+
+        if (touch.Phase == TouchPhase.Moved && IsSelected && TotalDistance >= HandleRadius)
+        {
+            WantedPos = closest;
+            Distance = _along;
+        }
+    }
+
+    /// <summary>The handle hops from vertex to vertex a little ahead of the finger, two vertices at a time.</summary>
+    private void MultiVerticeLine(VertexPath path)
+    {
+        int last = path.VertexCount - 1;
+        if (TargetVertex >= last)
+        {
+            TargetVertex = last;
+        }
+
+        float target = path.GetCumulativeLength(TargetVertex);
+        if (Distance <= target && Distance >= OldDistance)
+        {
+            CumulativeLength = target;
+        }
+
+        DistToNextVertex = target - _along;
+        if (DistToNextVertex <= 0f && TargetVertex < last && TargetVertex < VertexCheckpoint + 3)
+        {
+            TargetVertex += 2;
+        }
+
+        while (VertexCheckpoint < TargetVertex)
+        {
+            Transform.Position = path.GetVertex(Math.Min(VertexCheckpoint, last));
+            VertexCheckpoint++;
+        }
+    }
+
+    /// <summary>On a two-vertex stroke the handle rides with the finger along the segment.</summary>
+    private void StraightLineTwoVertices(VertexPath path, Vector3 closest)
+    {
+        float target = path.GetCumulativeLength(TargetVertex);
+        if (Distance < target)
+        {
+            CumulativeLength = target;
+            Transform.Position = closest;
+        }
+
+        if (DistToNextVertex <= -0.5f)
+        {
+            Transform.Position = path.GetPointAtDistance(OldDistance, EndOfPath.Loop);
+        }
+        else if (DistToNextVertex <= 0f && TargetVertex < path.VertexCount - 1)
+        {
+            TargetVertex++;
+        }
+
+        if (TargetVertex >= path.VertexCount - 1)
+        {
+            TargetVertex = path.VertexCount - 1;
+        }
+    }
+
+    /// <summary>
+    /// When the window changes size the letter is fitted again and its strokes grow or shrink: the progress keeps its
+    /// share of the stroke, the target vertex is found again and the handle stands at the best progress.
+    /// </summary>
+    private void FollowPlacement()
+    {
+        if (_awaitingPath || TotalDistance <= 0f)
+        {
+            return;
+        }
+
+        var path = _currentPath!.VertexPath;
+        if (MathF.Abs(path.Length - TotalDistance) < 1e-4f)
+        {
+            return;
+        }
+
+        float k = path.Length / TotalDistance;
+        TotalDistance = path.Length;
+        OldDistance *= k;
+        Distance = OldDistance;
+        CumulativeLength *= k;
+        int vertex = 0;
+        while (vertex < path.VertexCount - 1 && path.GetCumulativeLength(vertex) < OldDistance)
+        {
+            vertex++;
+        }
+
+        TargetVertex = vertex;
+        VertexCheckpoint = Math.Max(vertex, 1);
+        Transform.Position = path.GetPointAtDistance(OldDistance, EndOfPath.Stop);
+    }
+}
