@@ -13,21 +13,11 @@ public sealed partial class InputController
     private void TracingStep()
     {
         var path = _currentPath!.VertexPath;
-        var input = Scene.Input;
-        if (input.TouchCount > 0 && !_awaitingPath)
+        if (FindGestureTouch(out var touch))
         {
-            var touch = input.GetTouch(0);
             Touch = touch;
-            var phase = touch.Phase;
-            bool ends = phase is TouchPhase.Ended or TouchPhase.Canceled;
-            if (phase == TouchPhase.Began)
-            {
-                // The UI stage ran first this frame: a press it took (a panel, a button) never traces.
-                _gestureOpen = !input.PointerOverUi && !input.PrimaryPressUsed;
-                _gestureFinger = touch.FingerId;
-            }
-
-            if (_gestureOpen && touch.FingerId == _gestureFinger)
+            bool ends = touch.Phase is TouchPhase.Ended or TouchPhase.Canceled;
+            if (_gestureOpen && !_awaitingPath)
             {
                 Read(path, touch, ends);
             }
@@ -49,6 +39,44 @@ public sealed partial class InputController
         {
             OldDistance = Distance;
         }
+    }
+
+    /// <summary>
+    /// The touch of the finger that came down first; a finger that comes down while it is held is ignored. A press the
+    /// UI took this frame (a panel, a button: its stage ran first) opens no gesture, so it never traces.
+    /// </summary>
+    private bool FindGestureTouch(out Touch touch)
+    {
+        var input = Scene.Input;
+        touch = default;
+        bool found = false;
+        for (int k = 0; k < input.TouchCount && !found; k++)
+        {
+            var t = input.GetTouch(k);
+            if (_gestureOpen && t.FingerId == _gestureFinger)
+            {
+                touch = t;
+                found = true;
+            }
+        }
+
+        if (_gestureOpen && !found)
+        {
+            // Its end was never seen (the grid was up, or the finger left the window).
+            _gestureOpen = false;
+            IsSelected = false;
+            StopDrawing();
+        }
+
+        if (!_gestureOpen && input.TouchCount > 0 && input.GetTouch(0) is { Phase: TouchPhase.Began } began)
+        {
+            touch = began;
+            found = true;
+            _gestureOpen = !input.PointerOverUi && !input.PrimaryPressUsed;
+            _gestureFinger = began.FingerId;
+        }
+
+        return found;
     }
 
     private void Read(VertexPath path, Touch touch, bool ends)
