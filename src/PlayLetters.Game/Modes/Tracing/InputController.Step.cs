@@ -6,6 +6,9 @@ namespace PlayLetters.Game.Modes.Tracing;
 
 public sealed partial class InputController
 {
+    /// <summary>Progress this close to a stroke's length is its length.</summary>
+    private const float EndSnap = 1e-3f;
+
     private float _along;
 
     /// <summary>One step a frame: the first touch moves the progress while the handle is held; then the progress is
@@ -93,6 +96,11 @@ public sealed partial class InputController
         Hit = Scene.Physics.Raycast(new Vector2(TouchPos.X, TouchPos.Y), Vector2.Zero);
         bool onHandle = Hit is not null && Hit.SceneObject == SceneObject;
         _along = PathStretch.ClosestDistance(path, TouchPos, OldDistance, OldDistance + ProgressWindow, out var closest);
+        if (_along >= TotalDistance - EndSnap)
+        {
+            // The stroke's end reached, whatever the rounding of the lengths on the way.
+            _along = TotalDistance;
+        }
 
         if (!ends && onHandle)
         {

@@ -40,7 +40,7 @@ public static class PathStretch
             {
                 best = d;
                 closest = p;
-                bestAlong = start + ((end - start) * u);
+                bestAlong = u >= 1f ? end : start + ((end - start) * u);
             }
         }
 
