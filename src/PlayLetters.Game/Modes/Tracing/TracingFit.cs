@@ -55,10 +55,12 @@ public sealed class TracingFit : Component
         }
 
         _fittedFor = key;
+        // The adjustor raises a small letter afterwards by a fixed amount of the world: keep that much free on top.
         var area = PlayArea.Of(camera, Canvas, this.Service<LevelManager>());
-        var size = box.Max - box.Min + new Vector2(0f, Raise);
-        var column = area.Column;
-        var band = area.Band;
+        var raise = new Vector2(0f, Raise);
+        var column = (area.Column.Min, area.Column.Max - raise);
+        var band = (area.Band.Min, area.Band.Max - raise);
+        var size = box.Max - box.Min;
         float inColumn = ScaleInto(column, size);
         float inBand = ScaleInto(band, size);
         var (min, max) = inColumn >= inBand ? column : band;
@@ -66,7 +68,7 @@ public sealed class TracingFit : Component
         var centre = (min + max) / 2f;
         var boxCentre = (box.Min + box.Max) / 2f;
         Transform.LocalScale = new Vector3(Scale, Scale, 1f);
-        Transform.Position = new Vector3(centre - (boxCentre * Scale) - new Vector2(0f, Raise * 0.5f), 0f);
+        Transform.Position = new Vector3(centre - (boxCentre * Scale), 0f);
     }
 
     private static float ScaleInto((Vector2 Min, Vector2 Max) area, Vector2 size)
