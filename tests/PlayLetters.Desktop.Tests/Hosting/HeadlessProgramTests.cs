@@ -78,15 +78,18 @@ public sealed class HeadlessProgramTests : IDisposable
     }
 
     [Fact]
-    public void The_demo_wins_find_letter_twice_and_ends_back_at_the_menu()
+    public void The_demo_wins_find_letter_twice_and_three_tracing_letters_and_ends_back_at_the_menu()
     {
         string trace = Path.Combine(_folder, "demo.jsonl");
         var (exit, output, errors) = Run(["--headless", "--fixed-step", "--seed", "1", "--demo", "--profile", _folder, "--trace", trace]);
 
         Assert.True(exit == 0, errors);
-        Assert.Equal(["won FindLetter", "won FindLetter"], output.Trim().Split('\n').Select(l => l.Trim()));
+        string[] said = [.. output.Trim().Split('\n').Select(l => l.Trim())];
+        Assert.All(said, l => Assert.StartsWith("won ", l, StringComparison.Ordinal));
+        Assert.Equal(2, said.Count(l => l == "won FindLetter"));
+        Assert.Equal(3, said.Count(l => l == "won Tracing"));
         string[] lines = File.ReadAllLines(trace);
-        Assert.Equal(2, lines.Count(l => l.Contains("\"e\":\"win\"", StringComparison.Ordinal)));
+        Assert.Equal(said.Length, lines.Count(l => l.Contains("\"e\":\"win\"", StringComparison.Ordinal)));
         Assert.DoesNotContain(lines, l => l.Contains("\"e\":\"error\"", StringComparison.Ordinal));
         // The last word on any mode root is its removal: the demo leaves no game behind.
         Assert.Contains("\"e\":\"remove\"", lines.Last(l => l.Contains("\"tag\":\"Element\"", StringComparison.Ordinal)), StringComparison.Ordinal);
