@@ -15,6 +15,9 @@ public sealed class LineGenerator : Component
     /// <summary>The drawn line's template; it carries <see cref="DrawLine"/> and the tag "DrawLine".</summary>
     public Template LinePre { get; set; } = null!;
 
+    /// <summary>Points a line holds before it grows: a 12-unit stroke at one point per 0.1 units.</summary>
+    public const int LinePoints = 128;
+
     public InputController Controller { get; set; } = null!;
 
     /// <summary>The line being fed.</summary>
@@ -79,6 +82,9 @@ public sealed class LineGenerator : Component
     {
         var made = this.Service<LevelManager>().InstantiateForMode(LinePre);
         var line = made.GetComponent<DrawLine>() ?? throw new InvalidOperationException($"{LinePre.Name} has no DrawLine");
+        // Room for a long stroke up front, so drawing it allocates nothing.
+        line.Line.PositionCount = LinePoints;
+        line.Line.PositionCount = 0;
         line.Line.Color = LineColor;
         line.Line.Width = TracingLayout.LineWidth * MathF.Abs(Board.LossyScale.X);
         return line;

@@ -97,7 +97,7 @@ internal static class TracingLayout
     public const float SwingNear = 154f;
     public const float SwingFar = 174f;
     public const float SwingSeconds = 0.4f;
-    public const float BackdropAlpha = 0.6f;
+    public const float BackdropAlpha = 0.35f;
 
     // Confetti falls from above the letter.
     public static readonly Vector3 ConfettiPosition = new(0f, 5.4f, 0f);
