@@ -69,6 +69,9 @@ public class TracingGameTests
         play.Settle();
         Assert.Equal(next, play.Manager.CurrentLetter!.Name);
         Assert.Equal(ScriptableSelector.DetermineLetterPosition(next), play.Game.LevelManager.LetterPosition);
+        // The old game's input is gone by now; the slot still holds the new one.
+        Assert.Same(play.Manager.Handle.GetComponent<InputController>(), InputController.InputInstance);
+        Assert.True(InputController.InputInstance!.Enabled);
         Assert.Equal(5, play.Game.LevelManager.CurrentLevel);
         Assert.Single(Elements(play.Scene));
     }
