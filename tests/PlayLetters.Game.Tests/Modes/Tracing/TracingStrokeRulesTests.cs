@@ -85,6 +85,50 @@ public class TracingStrokeRulesTests
         Assert.InRange(arrow.DstTravelled, 0.9f, 1.1f);
     }
 
+    [Fact]
+    public void A_window_turned_to_portrait_mid_stroke_refits_the_letter_and_the_stroke_keeps_its_share_of_progress()
+    {
+        var play = new TracingPlay();
+        play.Pick('B');
+        play.DragAlong(until: 0.5f);
+        float share = TracingPlay.Input.OldDistance / TracingPlay.Input.TotalDistance;
+        play.Game.Host.TouchUp(play.Handle);
+        play.Scene.ScreenWidth = 720;
+        play.Scene.ScreenHeight = 1280;
+        play.Game.Host.Step(2);
+        var path = play.Path;
+        Assert.True(path.Length < 4.9f, "the letter is smaller in portrait");
+        Assert.Equal(path.Length, TracingPlay.Input.TotalDistance, 3);
+        Assert.Equal(share, TracingPlay.Input.OldDistance / TracingPlay.Input.TotalDistance, 2);
+
+        play.Down(play.Handle);
+        for (float d = TracingPlay.Input.OldDistance; d <= path.Length + 0.3f && play.Manager.CurrentStep == 0; d += 0.06f)
+        {
+            play.Move(TracingPlay.Across(path, MathF.Min(d, path.Length), 0f));
+        }
+
+        Assert.Equal(1, play.Manager.CurrentStep);
+    }
+
+    [Fact]
+    public void The_swinging_arrow_by_Continue_starts_anew_each_time_the_end_panel_shows_with_one_swing_at_a_time()
+    {
+        var play = new TracingPlay();
+        play.Pick('l');
+        play.TraceLetter();
+        var swing = play.Scene.Find("SwingArrow")!.GetComponent<ArrowTween>()!;
+        var first = swing.Sequence;
+        Assert.True(first.IsPlaying);
+        play.Manager.EndCanvas.SetActive(false);
+        Assert.False(first.IsActive);
+        play.Manager.EndCanvas.SetActive(true);
+        Assert.False(first.IsActive);
+        Assert.True(swing.Sequence.IsPlaying);
+        play.Game.Host.StepSeconds(1f);
+        float x = swing.SceneObject.GetComponent<Engine.UI.RectTransform>()!.AnchoredPosition.X;
+        Assert.InRange(x, TracingLayout.SwingNear - 0.01f, TracingLayout.SwingFar + 0.01f);
+    }
+
     private static int Vertex(PlayLetters.Engine.Paths.VertexPath path, Vector3 at)
     {
         for (int k = 0; k < path.VertexCount; k++)
