@@ -21,8 +21,6 @@ public sealed partial class TracingRoot
     private void BuildContent(SceneObject content, SceneObject grid)
     {
         var scene = content.Scene;
-        var pauseCanvas = BuildPause(content);
-
         var handle = scene.CreateObject(HandleName, content);
         var collider = handle.AddComponent(new CircleCollider2D { Radius = L.HandleRadius, SortingOrderOverride = L.HandleColliderOrder });
         var drawing = new AudioSource { Clip = _content.Audio.SoundList.GetSoundByName(DrawingSound), Loop = true };
@@ -32,6 +30,7 @@ public sealed partial class TracingRoot
         knob.AddComponent(new SpriteRenderer { Sprite = _content.Art.Get("Hints/TracingHandle", L.HandleHeight), SortingOrder = L.HandleOrder });
         knob.AddComponent(new HandlePulse { Controller = input });
 
+        var pauseCanvas = BuildPause(content);
         var board = scene.CreateObject("Board", content);
         board.AddComponent(new TracingFit { LetterBoxes = _letterBoxes, Canvas = pauseCanvas.GetComponent<Canvas>()! });
         var container = scene.CreateObject("GameContainer", board);
