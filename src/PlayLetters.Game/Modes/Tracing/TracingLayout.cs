@@ -39,7 +39,7 @@ internal static class TracingLayout
     // tube off the window's edges and the guides.
     public const float TopBandReference = 230f;
     public const float FitMargin = 0.3f;
-    public const float MaxLetterScale = 1f;
+    public const float MaxLetterScale = 1.4f;
 
     /// <summary>Raise of a small letter (the Adjustor), in world units; the fit leaves room for it.</summary>
     public const float LowerCaseRaise = 0.25f;
