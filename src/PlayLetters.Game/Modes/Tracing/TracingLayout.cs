@@ -102,6 +102,7 @@ internal static class TracingLayout
     // Confetti falls from above the letter.
     public static readonly Vector3 ConfettiPosition = new(0f, 5.4f, 0f);
 
-    /// <summary>Seconds after the success sound starts before the letter's name is said again.</summary>
+    /// <summary>Least seconds after the success sound starts before the letter's name is said again (it waits for the
+    /// whole sound when that is longer).</summary>
     public const float NameAfterSuccess = 1.2f;
 }

@@ -21,7 +21,7 @@ public sealed partial class TracingManager
             AudioManager.Of(Scene)?.Play(SuccessAudio);
         }
 
-        _sayNameAt = Scene.Time.TotalTime + TracingLayout.NameAfterSuccess;
+        _sayNameAt = Scene.Time.TotalTime + MathF.Max(SuccessAudio?.Clip?.Duration ?? 0f, TracingLayout.NameAfterSuccess);
         Handle.SetActive(false);
         PauseCanvas.SetActive(false);
         LevelManager.PlayCongrats();

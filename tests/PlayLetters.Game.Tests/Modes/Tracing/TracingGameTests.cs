@@ -93,6 +93,23 @@ public class TracingGameTests
         play.TraceLetter();
     }
 
+    [Fact]
+    public void The_grid_goes_back_to_the_case_box_and_the_case_box_back_to_the_menu()
+    {
+        var play = new TracingPlay();
+        play.Game.Click(TracingRoot.LowerButton);
+        Assert.False(play.Game.LevelManager.IsUpper);
+        Assert.NotNull(Engine.UI.UiQuery.Find(play.Scene, TracingRoot.TileName('q')));
+        play.Game.Click(TracingRoot.GridBackButton);
+        Assert.Null(Engine.UI.UiQuery.Find(play.Scene, TracingRoot.TileName('q')));
+        Assert.False(play.Game.LevelManager.IsUpper);
+        play.Game.Click(TracingRoot.CaseBackButton);
+        play.Game.Host.Step();
+        Assert.Equal(0, play.Game.LevelManager.CurrentLevel);
+        Assert.True(play.Game.Menu.ActiveSelf);
+        Assert.Empty(Elements(play.Scene));
+    }
+
     [Theory]
     [InlineData("b", 1)]
     [InlineData("A", 0)]
