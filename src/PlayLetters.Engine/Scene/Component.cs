@@ -11,7 +11,7 @@ namespace PlayLetters.Engine.Scene;
 /// <item><see cref="OnActivate"/>: right after creation and on every later activation, while enabled.</item>
 /// <item><see cref="OnFirstFrame"/>: once, in the frame's first-frame stage, before the first <see cref="OnFrame"/>;
 /// a component created during a frame's per-frame stage gets it on the next frame.</item>
-/// <item><see cref="OnFrame"/>: every frame while enabled and active, in creation order.</item>
+/// <item><see cref="OnFrame"/>: every frame while enabled and active, in creation order; not once its object is marked for removal.</item>
 /// <item><see cref="OnPress"/>: when the primary pointer goes down over an enabled 2D collider of the object.</item>
 /// <item><see cref="OnDeactivate"/>: when the object leaves the active hierarchy or the component is disabled,
 /// and before removal.</item>

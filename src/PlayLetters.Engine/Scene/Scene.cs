@@ -220,7 +220,8 @@ public sealed partial class Scene
         for (int i = 0; i < count; i++)
         {
             var c = _snapshot[i];
-            if (c.State == ComponentState.Running && c.IsActiveAndEnabled)
+            // An object marked for removal takes no more per-frame steps: a game being left starts nothing new.
+            if (c.State == ComponentState.Running && c.IsActiveAndEnabled && !c.SceneObject.IsMarkedForRemoval)
             {
                 Invoke(c, LifecycleStep.Frame);
             }

@@ -177,22 +177,26 @@ public sealed class DemoBot : IInputSource
     /// <summary>A drag between two world points seen through the main camera: down, moved in even steps, up.</summary>
     public IEnumerable<bool> DragWorld(Vector3 from, Vector3 to, int moveFrames = 20)
     {
-        var camera = Scene.MainCamera;
-        if (camera is null)
-        {
-            yield break;
-        }
-
-        _frameTouches.Add(new Touch(Finger, camera.WorldToScreen(from), TouchPhase.Began));
+        FingerAt(from, TouchPhase.Began);
         yield return true;
         for (int i = 1; i <= moveFrames; i++)
         {
-            _frameTouches.Add(new Touch(Finger, camera.WorldToScreen(Vector3.Lerp(from, to, i / (float)moveFrames)), TouchPhase.Moved));
+            FingerAt(Vector3.Lerp(from, to, i / (float)moveFrames), TouchPhase.Moved);
             yield return true;
         }
 
-        _frameTouches.Add(new Touch(Finger, camera.WorldToScreen(to), TouchPhase.Ended));
+        FingerAt(to, TouchPhase.Ended);
         yield return true;
+    }
+
+    /// <summary>Puts the bot's finger at a world point in this frame with the given phase (a drag is a began, then
+    /// moves, then an end, one frame each).</summary>
+    public void FingerAt(Vector3 world, TouchPhase phase)
+    {
+        if (Scene.MainCamera is { } camera)
+        {
+            _frameTouches.Add(new Touch(Finger, camera.WorldToScreen(world), phase));
+        }
     }
 
     private IEnumerable<bool> Touch(Vector2 screen)

@@ -3,6 +3,7 @@ using PlayLetters.Game.Modes.Connect;
 using PlayLetters.Game.Modes.FindLetter;
 using PlayLetters.Game.Modes.Scramble;
 using PlayLetters.Game.Modes.Shoot;
+using PlayLetters.Game.Modes.Tracing;
 
 namespace PlayLetters.Game.Modes;
 
@@ -15,7 +16,7 @@ public static class ModeTable
         new(2, FindLetterRoot.ModeName, "Menu/FindLetter", static c => new FindLetterRoot(c), Demo: static bot => new FindLetterDemo(bot).Play(), Freeze: new TaggedFreeze<Balloon, OnClickMatch>()),
         new(3, ShootManager.ModeName, "Menu/Shoot", static c => new ShootRoot(c), Demo: static bot => new ShootDemo(bot).Play(), Freeze: new ShootFreeze()),
         new(4, ConnectRoot.ModeName, "Menu/Connect", static c => new ConnectRoot(c), GuidesOnAtStart: true, Demo: static bot => new ConnectDemo(bot).Play(), Freeze: new ConnectFreeze()),
-        new(5, "Tracing", "Menu/Tracing", static c => new PlaceholderModeRoot("Tracing", c.Art), UpperCaseAtStart: true, Camera: ModeCamera.Reset),
+        new(5, TracingRoot.ModeName, "Menu/Tracing", static c => new TracingRoot(c), UpperCaseAtStart: true, Camera: ModeCamera.Reset, Demo: static bot => new TracingDemo(bot).Play()),
     ];
 
     /// <summary>The row named <paramref name="name"/> (exact), or null.</summary>

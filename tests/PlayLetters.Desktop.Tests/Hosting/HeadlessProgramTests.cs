@@ -78,14 +78,14 @@ public sealed class HeadlessProgramTests : IDisposable
     }
 
     [Fact]
-    public void The_demo_wins_every_built_mode_twice_in_menu_order_and_ends_back_at_the_menu()
+    public void The_demo_wins_every_mode_in_menu_order_and_ends_back_at_the_menu()
     {
         string trace = Path.Combine(_folder, "demo.jsonl");
         var (exit, output, errors) = Run(["--headless", "--fixed-step", "--seed", "1", "--demo", "--profile", _folder, "--trace", trace]);
 
         Assert.True(exit == 0, errors);
         string[] won = [.. output.Trim().Split('\n').Select(l => l.Trim()).Where(l => l.StartsWith("won ", StringComparison.Ordinal))];
-        Assert.Equal(["won Scramble", "won Scramble", "won FindLetter", "won FindLetter", "won Shoot", "won Shoot", "won Connect", "won Connect"], won);
+        Assert.Equal(["won Scramble", "won Scramble", "won FindLetter", "won FindLetter", "won Shoot", "won Shoot", "won Connect", "won Connect", "won Tracing", "won Tracing", "won Tracing"], won);
         string[] lines = File.ReadAllLines(trace);
         Assert.Equal(won.Length, lines.Count(l => l.Contains("\"e\":\"win\"", StringComparison.Ordinal)));
         Assert.DoesNotContain(lines, l => l.Contains("\"e\":\"error\"", StringComparison.Ordinal));

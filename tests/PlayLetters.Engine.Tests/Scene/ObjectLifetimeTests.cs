@@ -68,6 +68,27 @@ public class ObjectLifetimeTests
     }
 
     [Fact]
+    public void An_object_marked_for_removal_takes_no_more_per_frame_steps_in_that_frame()
+    {
+        var remover = World.CreateObject("remover").AddComponent(new Probe { Log = _log, Label = "remover" });
+        var doomed = World.CreateObject("doomed");
+        doomed.AddComponent(new Probe { Log = _log, Label = "doomed" });
+        remover.OnFrameDo = p =>
+        {
+            if (p.Frames == 2)
+            {
+                doomed.Remove();
+            }
+        };
+        _host.Step();
+        _log.Clear();
+
+        _host.Step();
+
+        Assert.Equal(["remover:frame", "doomed:deactivate", "doomed:remove"], _log);
+    }
+
+    [Fact]
     public void A_marked_child_moved_out_of_its_removed_parent_is_still_removed_at_the_end_of_the_frame()
     {
         var parent = World.CreateObject("parent");

@@ -1,0 +1,94 @@
+using System.Numerics;
+using PlayLetters.Engine.Rendering;
+using PlayLetters.Engine.Scene;
+using PlayLetters.Game.Flow;
+
+namespace PlayLetters.Game.Modes.Tracing;
+
+/// <summary>
+/// Draws the line behind the handle: a line made from <see cref="LinePre"/> outside the mode root (it leaves with
+/// the mode) gets a point whenever the handle has moved on. The game manager removes a finished stroke's line; a
+/// fresh one starts on the next stroke.
+/// </summary>
+public sealed class LineGenerator : Component
+{
+    /// <summary>The drawn line's template; it carries <see cref="DrawLine"/> and the tag "DrawLine".</summary>
+    public Template LinePre { get; set; } = null!;
+
+    /// <summary>Points a line holds before it grows: a 12-unit stroke at one point per 0.1 units.</summary>
+    public const int LinePoints = 128;
+
+    public InputController Controller { get; set; } = null!;
+
+    /// <summary>The line being fed.</summary>
+    public DrawLine? ActiveLine { get; private set; }
+
+    /// <summary>Decides whether a line may be made on a press.</summary>
+    public DrawLine? LmReference { get; private set; }
+
+    /// <summary>The letter's fitted size; the line is as wide as the tube at that size.</summary>
+    public Transform Board { get; set; } = null!;
+
+    /// <summary>The colour of the stroke being traced.</summary>
+    public Color LineColor { get; set; } = Color.White;
+
+    protected override void OnCreate()
+    {
+        this.Required(LinePre, nameof(LinePre));
+        this.Required(Controller, nameof(Controller));
+        this.Required(Board, nameof(Board));
+    }
+
+    protected override void OnFrame()
+    {
+        if (Controller.IsAwaitingPath || !Controller.IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        if (LmReference is null && !IsLive(ActiveLine) && Scene.Input.PrimaryDownThisFrame)
+        {
+            ActiveLine = NewLine();
+            LmReference = ActiveLine;
+        }
+
+        if (Controller.PathIsComplete)
+        {
+            LmReference = null;
+            Scene.Input.Clear();
+        }
+
+        if (Controller.Distance >= Controller.OldDistance)
+        {
+            if (!IsLive(ActiveLine))
+            {
+                ActiveLine = NewLine();
+            }
+
+            var at = Controller.Transform.Position;
+            ActiveLine!.UpdateLine(new Vector2(at.X, at.Y));
+        }
+    }
+
+    /// <summary>Removes the finished stroke's line; the next stroke starts a new one.</summary>
+    public void RemoveActiveLine()
+    {
+        ActiveLine?.SceneObject.Remove();
+        ActiveLine = null;
+        LmReference = null;
+    }
+
+    private DrawLine NewLine()
+    {
+        var made = this.Service<LevelManager>().InstantiateForMode(LinePre);
+        var line = made.GetComponent<DrawLine>() ?? throw new InvalidOperationException($"{LinePre.Name} has no DrawLine");
+        // Room for a long stroke up front, so drawing it allocates nothing.
+        line.Line.PositionCount = LinePoints;
+        line.Line.PositionCount = 0;
+        line.Line.Color = LineColor;
+        line.Line.Width = TracingLayout.LineWidth * MathF.Abs(Board.LossyScale.X);
+        return line;
+    }
+
+    private static bool IsLive(DrawLine? line) => line is not null && !line.SceneObject.IsRemoved && !line.SceneObject.IsMarkedForRemoval;
+}

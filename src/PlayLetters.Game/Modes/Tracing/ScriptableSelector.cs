@@ -1,0 +1,43 @@
+using PlayLetters.Engine.Scene;
+using PlayLetters.Game.Flow;
+
+namespace PlayLetters.Game.Modes.Tracing;
+
+/// <summary>One tile of the letter grid: picking it starts tracing its letter.</summary>
+public sealed class ScriptableSelector : Component
+{
+    public const string Alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZ";
+
+    public LetterScriptable Letter { get; set; } = null!;
+
+    /// <summary>The letter grid, hidden once a letter is picked.</summary>
+    public SceneObject SelectionCanvas { get; set; } = null!;
+
+    /// <summary>The tracing content, inactive until a letter is picked.</summary>
+    public SceneObject ElementInScene { get; set; } = null!;
+
+    public LevelManager? LevelManager { get; set; }
+
+    public void ScriptableOnClick()
+    {
+        LevelManager = this.Service<LevelManager>();
+        LevelManager.ChosenScriptableLetter = Letter;
+        if (DetermineLetterPosition(Letter.Name) is int position and >= 0)
+        {
+            LevelManager.LetterPosition = position;
+        }
+
+        SelectionCanvas.SetActive(false);
+        ElementInScene.SetActive(true);
+        LevelManager.TurnMaleOn();
+        LevelManager.TurnFemaleOn();
+    }
+
+    /// <summary>The letter index of an asset's name ("b" gives 1), or -1 when it is not one letter of the alphabet.</summary>
+    public static int DetermineLetterPosition(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        var letter = name.Trim();
+        return letter.Length == 1 ? Alphabet.IndexOf(char.ToUpperInvariant(letter[0]), StringComparison.Ordinal) : -1;
+    }
+}

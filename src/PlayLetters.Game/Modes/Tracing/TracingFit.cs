@@ -1,0 +1,84 @@
+using System.Numerics;
+using PlayLetters.Engine.Rendering;
+using PlayLetters.Engine.Scene;
+using PlayLetters.Engine.UI;
+using PlayLetters.Game.Flow;
+
+namespace PlayLetters.Game.Modes.Tracing;
+
+/// <summary>
+/// Fits the letter into what the camera shows, below the top bar and clear of the two guide cats: either in the
+/// column between the cats or in the band above them, whichever lets the letter be bigger (never beyond its full
+/// size). It places and scales the board that carries the letter, at creation and whenever the window changes.
+/// </summary>
+public sealed class TracingFit : Component
+{
+    private Vector3 _fittedFor = new(-1f, -1f, -1f);
+
+    /// <summary>Each letter's strokes with their tube, in the board's units at full size, by letter.</summary>
+    public IReadOnlyDictionary<string, (Vector2 Min, Vector2 Max)> LetterBoxes { get; set; } = new Dictionary<string, (Vector2, Vector2)>();
+
+    /// <summary>A canvas of the tracing screen, for the top bar's height in window pixels.</summary>
+    public Canvas Canvas { get; set; } = null!;
+
+    /// <summary>The letter the board shows now.</summary>
+    public string Letter { get; set; } = string.Empty;
+
+    public float Scale { get; private set; } = 1f;
+
+    /// <summary>Small letters are raised a little by the game container's adjustor; the fit leaves room for it.</summary>
+    public float Raise { get; set; }
+
+    protected override void OnCreate()
+    {
+        this.Required(Canvas, nameof(Canvas));
+        var levelManager = this.Service<LevelManager>();
+        Letter = levelManager.ChosenScriptableLetter?.Name ?? Letter;
+        Raise = levelManager.IsUpper ? 0f : TracingLayout.LowerCaseRaise;
+        Fit();
+    }
+
+    protected override void OnFrame() => Fit();
+
+    private void Fit()
+    {
+        var camera = Scene.MainCamera;
+        if (camera is null || !LetterBoxes.TryGetValue(Letter, out var box))
+        {
+            return;
+        }
+
+        var key = new Vector3(Scene.ScreenWidth, Scene.ScreenHeight, camera.OrthographicSize);
+        if (key == _fittedFor)
+        {
+            return;
+        }
+
+        _fittedFor = key;
+        // The adjustor raises a small letter afterwards by a fixed amount of the world: keep that much free on top.
+        var area = PlayArea.Of(camera, Canvas, this.Service<LevelManager>());
+        var raise = new Vector2(0f, Raise);
+        var column = (area.Column.Min, area.Column.Max - raise);
+        var band = (area.Band.Min, area.Band.Max - raise);
+        var size = box.Max - box.Min;
+        float inColumn = ScaleInto(column, size);
+        float inBand = ScaleInto(band, size);
+        var (min, max) = inColumn >= inBand ? column : band;
+        Scale = MathF.Max(inColumn, inBand);
+        var centre = (min + max) / 2f;
+        var boxCentre = (box.Min + box.Max) / 2f;
+        Transform.LocalScale = new Vector3(Scale, Scale, 1f);
+        Transform.Position = new Vector3(centre - (boxCentre * Scale), 0f);
+    }
+
+    private static float ScaleInto((Vector2 Min, Vector2 Max) area, Vector2 size)
+    {
+        var room = area.Max - area.Min;
+        if (room.X <= 0f || room.Y <= 0f)
+        {
+            return 0f;
+        }
+
+        return MathF.Min(TracingLayout.MaxLetterScale, MathF.Min(room.X / size.X, room.Y / size.Y));
+    }
+}

@@ -1,0 +1,45 @@
+using PlayLetters.Engine.Tweening;
+using PlayLetters.Game.Audio;
+using PlayLetters.Game.Flow;
+
+namespace PlayLetters.Game.Modes.Tracing;
+
+public sealed partial class TracingManager
+{
+    public const string ModeName = "Tracing";
+
+    private double _sayNameAt = -1;
+
+    /// <summary>The last stroke is done: the success sound, the guides' cheer, one counted win, confetti and the end
+    /// panel growing in; the letter's name is said again once the success sound has rung.</summary>
+    private void FinishLetter()
+    {
+        IsDone = true;
+        Lines.Enabled = false;
+        if (SuccessAudio is not null)
+        {
+            AudioManager.Of(Scene)?.Play(SuccessAudio);
+        }
+
+        _sayNameAt = Scene.Time.TotalTime + MathF.Max(SuccessAudio?.Clip?.Duration ?? 0f, TracingLayout.NameAfterSuccess);
+        Handle.SetActive(false);
+        PauseCanvas.SetActive(false);
+        LevelManager.PlayCongrats();
+        this.Service<Model>().UserWonGame();
+        Scene.Trace.Write("win", "mode", ModeName);
+        Confetti.SetActive(true);
+        EndCanvas.SetActive(true);
+        EndContainer.Transform.ScaleTo(1f, TracingLayout.EndGrowSeconds).SetLink(EndContainer);
+    }
+
+    private void SayNameWhenDue()
+    {
+        if (_sayNameAt < 0 || Scene.Time.TotalTime < _sayNameAt)
+        {
+            return;
+        }
+
+        _sayNameAt = -1;
+        AudioManager.Of(Scene)?.PlayLetter(CurrentLetter!.Name.ToUpperInvariant());
+    }
+}

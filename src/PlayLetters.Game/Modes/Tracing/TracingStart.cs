@@ -1,0 +1,25 @@
+using PlayLetters.Engine.Scene;
+using PlayLetters.Game.Flow;
+
+namespace PlayLetters.Game.Modes.Tracing;
+
+/// <summary>
+/// On the Tracing mode root: its letter grid and its tracing content. "Continue" and "Letters" make a fresh root
+/// through the mode's one way and start it past the grid, on the letter already chosen.
+/// </summary>
+public sealed class TracingStart : Component
+{
+    public SceneObject Grid { get; set; } = null!;
+
+    public SceneObject Content { get; set; } = null!;
+
+    /// <summary>Hides the grid, starts tracing <see cref="LevelManager.ChosenScriptableLetter"/> and brings the guides.</summary>
+    public void StartTracing()
+    {
+        Grid.SetActive(false);
+        Content.SetActive(true);
+        var levelManager = this.Service<LevelManager>();
+        levelManager.TurnMaleOn();
+        levelManager.TurnFemaleOn();
+    }
+}
