@@ -7,7 +7,7 @@ namespace PlayLetters.Engine.Rendering;
 /// Draws a <see cref="Sprite"/> on the object's x-y plane, placed by the object's world matrix, tinted by
 /// <see cref="Color"/>. Its sorting order also orders the object's collider for the point query.
 /// </summary>
-public sealed class SpriteRenderer : Renderer, IHasColor
+public sealed class SpriteRenderer : Renderer, IHasColor, ISpriteHolder
 {
     public Sprite? Sprite { get; set; }
 

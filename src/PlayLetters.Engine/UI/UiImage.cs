@@ -4,7 +4,7 @@ namespace PlayLetters.Engine.UI;
 
 /// <summary>A sprite stretched over its rectangle (or fitted inside it keeping its shape with
 /// <see cref="PreserveAspect"/>), tinted by <see cref="UiGraphic.DrawColor"/>. Without a sprite: a plain rectangle.</summary>
-public sealed class UiImage : UiGraphic
+public sealed class UiImage : UiGraphic, Rendering.ISpriteHolder
 {
     public Sprite? Sprite { get; set; }
 

@@ -72,6 +72,7 @@ public static class MenuBuilder
         }
 
         UiFactory.Button(scene, menu, "Settings", content.Art.Get("Icons/Settings"), UiFactory.TopRight, new Vector2(-110f, -110f), new Vector2(140f, 140f), openSettings);
+        MenuWalkerBuilder.Build(scene, menu, content);
         return canvas;
     }
 

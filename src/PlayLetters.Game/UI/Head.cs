@@ -1,7 +1,6 @@
 using PlayLetters.Engine.Rendering;
 using PlayLetters.Engine.Routines;
 using PlayLetters.Engine.Scene;
-using PlayLetters.Engine.UI;
 
 namespace PlayLetters.Game.UI;
 
@@ -15,8 +14,8 @@ public sealed class Head : Component
 
     public Sprite? ClosedEyes { get; set; }
 
-    /// <summary>Where the eyes are drawn.</summary>
-    public UiImage Sockets { get; set; } = null!;
+    /// <summary>Where the eyes are drawn: a UI image or a world sprite.</summary>
+    public ISpriteHolder Sockets { get; set; } = null!;
 
     public bool IsClosed { get; set; } = true;
 

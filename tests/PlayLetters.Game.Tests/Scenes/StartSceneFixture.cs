@@ -66,6 +66,9 @@ internal sealed class StartSceneFixture
     /// <summary>Live tweens outside the menu, whose decorations bob for ever.</summary>
     public int TweensBesidesMenu => Scene.Tweens().ActiveCount - Scene.Tweens().CountTweensOf(Menu);
 
+    /// <summary>Live routines outside the menu, whose walker blinks for ever.</summary>
+    public int RoutinesBesidesMenu => Scene.Routines.LiveCount - Scene.Routines.CountUnder(Menu);
+
     /// <summary>The screen transition holds back every press now.</summary>
     public bool VeilIsUp => Scene.FindWithTag(GameTags.TransitionPanel)!.GetComponent<TransitionVeil>()!.IsBlockingInput;
 

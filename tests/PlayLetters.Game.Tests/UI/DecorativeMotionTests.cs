@@ -63,20 +63,25 @@ public class DecorativeMotionTests
     }
 
     [Fact]
-    public void After_sliding_out_of_a_game_the_menu_still_bobs()
+    public void After_sliding_out_of_a_game_the_menu_still_bobs_and_walks()
     {
         var pause = new PausePlay();
         pause.HoldAt(1.05f);
         pause.Play.Game.Host.Step();
         var title = pause.Play.Game.Menu.FindChild("Title")!.GetComponent<RectTransform>()!;
+        var leg = pause.Play.Game.Menu.FindChild(Game.Scenes.MenuWalkerBuilder.WalkerName)!.FindChild("Back Leg")!.Transform;
         var seen = new HashSet<float>();
+        var turns = new HashSet<float>();
         for (int i = 0; i < 240; i++)
         {
             pause.Play.Game.Host.Step();
             seen.Add(MathF.Round(title.AnchoredPosition.Y, 2));
+            turns.Add(MathF.Round(leg.Rotation.Z, 3));
         }
 
         Assert.True(seen.Count > 5, "the title stood still after the game was left");
+        Assert.True(turns.Count > 5, "the walker's legs stood still after the game was left");
+        Assert.Null(pause.Play.Scene.FindWithTag(Game.Flow.GameTags.SlideBackground));
     }
 
     private static float Z(LegMove leg) => EulerAngles.FromQuaternion(leg.Transform.Rotation).Z is var z && z > 180f ? z - 360f : z;

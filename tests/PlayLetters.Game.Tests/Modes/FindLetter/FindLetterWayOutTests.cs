@@ -43,7 +43,7 @@ public class FindLetterWayOutTests
         Assert.True(panel.IsActive, "the start scene's panel lost its tween");
         Assert.True(root.IsRemoved);
         Assert.Equal(1, play.Game.TweensBesidesMenu);
-        Assert.Equal(0, play.Scene.Routines.LiveCount);
+        Assert.Equal(0, play.Game.RoutinesBesidesMenu);
         Assert.Null(play.Scene.FindWithTag(GameTags.Element));
         Assert.Null(play.Scene.FindWithTag(GameTags.Selectable));
         Assert.Null(play.Game.LevelManager.CurrentRoot);
