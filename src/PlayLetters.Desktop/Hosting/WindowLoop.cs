@@ -23,9 +23,11 @@ internal static class WindowLoop
         var renderer = new SceneRenderer(new ArtRasterSource(ContentFolder.Root, session.Log));
         session.Scene.InputSource ??= new RaylibInputSource();
 
-        // Making the window's GL context takes longest; the sound device, the content and the start scene are made
-        // meanwhile on a worker, which then starts rasterising the art the first screen shows. The scene is not
-        // touched here until the worker is done.
+        // Making the window's GL context takes longest; the content and the start scene are made meanwhile on a
+        // worker, which then starts rasterising the art the first screen shows. The scene is not touched here until
+        // the worker is done. The sound device opens first, on this thread: the window library's own start-up is not
+        // safe to run beside it, and a sound server made the test host crash when both ran at once.
+        session.UseAudio(RaylibAudioDevice.Open(session.Log));
         var startup = Task.Run(() => Start(session, renderer, buildScene));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -63,7 +65,6 @@ internal static class WindowLoop
     private static void Start(GameSession session, SceneRenderer renderer, Action<GameSession>? buildScene)
     {
         var warmUp = Task.Run(renderer.Art.WarmUp);
-        session.UseAudio(RaylibAudioDevice.Open(session.Log));
         buildScene?.Invoke(session);
         renderer.Prepare(session.Scene);
         warmUp.GetAwaiter().GetResult();

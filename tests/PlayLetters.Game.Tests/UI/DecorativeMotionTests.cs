@@ -63,6 +63,29 @@ public class DecorativeMotionTests
     }
 
     [Fact]
+    public void An_end_panel_fades_in_on_each_activation_its_backdrop_darkening_and_the_rest_growing()
+    {
+        var host = new HeadlessHost();
+        var canvas = host.Scene.CreateObject("end");
+        var backdrop = host.Scene.CreateObject("backdrop", canvas).AddComponent(new UiImage { Color = new Color(0f, 0f, 0f, 0f) });
+        var button = host.Scene.CreateObject("button", canvas).AddComponent(new UiImage());
+        button.Transform.LocalScale = Vector3.Zero;
+        var label = host.Scene.CreateObject("label", canvas).AddComponent(new UiText { Text = "Go", Color = new Color(1f, 0f, 0f, 0f) });
+        canvas.SetActive(false);
+        var holder = host.Scene.CreateObject("fader");
+        holder.SetActive(false);
+        holder.AddComponent(new FadeInOut { EndCanvas = canvas });
+        holder.SetActive(true);
+        host.StepSeconds(1.1f);
+
+        Assert.True(canvas.ActiveSelf);
+        Assert.Equal(FadeInOut.BackdropAlpha, backdrop.Color.A, 2);
+        Assert.Equal(1f, button.Transform.LocalScale.X, 2);
+        Assert.Equal(1f, label.Color.A, 2);
+        Assert.Equal(1f, label.Color.R, 2);
+    }
+
+    [Fact]
     public void After_sliding_out_of_a_game_the_menu_still_bobs_and_walks()
     {
         var pause = new PausePlay();

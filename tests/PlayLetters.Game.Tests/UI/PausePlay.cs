@@ -2,6 +2,7 @@ using System.Numerics;
 using PlayLetters.Engine.Scene;
 using PlayLetters.Engine.UI;
 using PlayLetters.Game.Tests.Modes.FindLetter;
+using PlayLetters.Game.Tests.Scenes;
 using PlayLetters.Game.UI;
 
 namespace PlayLetters.Game.Tests.UI;
@@ -46,6 +47,25 @@ internal sealed class PausePlay
             Play.Game.Host.Input.Move(0, Vector2.Lerp(from, to, i / (float)frames));
             Play.Game.Host.Step();
         }
+    }
+
+    /// <summary>Drags the slide handle of whatever game is running past the end of its track.</summary>
+    public static void SlideHome(StartSceneFixture game)
+    {
+        var slider = game.Scene.Find(SlideToQuitBuilder.SliderName)!.GetComponent<PointerEventPause>()!;
+        var from = slider.HandleRect!.ScreenRect.Center;
+        var track = slider.TrackRect;
+        var to = new Vector2(track.Right + 20f, track.Y + (track.Height / 2f));
+        game.Host.Input.Down(0, from);
+        game.Host.Step();
+        for (int i = 1; i <= 12; i++)
+        {
+            game.Host.Input.Move(0, Vector2.Lerp(from, to, i / 12f));
+            game.Host.Step();
+        }
+
+        game.Host.Input.Up(0, to);
+        game.Host.Step();
     }
 
     public void Release()
