@@ -11,8 +11,8 @@ namespace PlayLetters.Game.Modes.Connect;
 
 public sealed partial class ConnectManager
 {
-    public const string On = "ON";
-    public const string Off = "OFF";
+    public const string On = ColliderSwitchRule.On;
+    public const string Off = ColliderSwitchRule.Off;
     public const float RightWait = 0.5f;
     public const float WrongWait = 0.2f;
 
@@ -72,7 +72,7 @@ public sealed partial class ConnectManager
             .Append(first.ShakePosition(WrongWait, 1f, 10f, 90f, snapping: false, fadeOut: true, ShakeRandomness.Full))
             .Join(second.ShakePosition(WrongWait, 1f, 10f, 90f, snapping: false, fadeOut: true, ShakeRandomness.Full));
         ShakeCamera();
-        SetCollider(second.SceneObject, true);
+        ColliderSwitchRule.SetCollider(second.SceneObject, true);
         FirstSelected = null;
         SecondSelected = null;
         yield return Wait.ForSeconds(WrongWait);
@@ -132,65 +132,16 @@ public sealed partial class ConnectManager
     {
         if (ActiveDrag?.First is { } first)
         {
-            SetCollider(first.SceneObject, false);
+            ColliderSwitchRule.SetCollider(first.SceneObject, false);
         }
     }
 
-    /// <summary>"OFF" takes the balloons in play anew and switches their colliders off (all but
-    /// <paramref name="excludedFirst"/>); "ON" switches them on again and, given two balloons, takes that pair out of
-    /// play for good.</summary>
-    public void ColliderSwitch(string? onOrOff, Transform? excludedFirst, Transform? excludedSecond)
-    {
-        switch (onOrOff)
-        {
-            case On:
-                foreach (var s in Selectables)
-                {
-                    SetCollider(s, true);
-                }
+    /// <summary>The shared switch of the pieces in play (see <see cref="ColliderSwitchRule"/>), on the balloons' colliders.</summary>
+    public void ColliderSwitch(string? onOrOff, Transform? excludedFirst, Transform? excludedSecond) =>
+        Selectables = ColliderSwitchRule.Apply(Scene, onOrOff, Selectables, _found, excludedFirst, excludedSecond, ColliderSwitchRule.SetCollider);
 
-                if (excludedFirst is not null && excludedSecond is not null)
-                {
-                    SetCollider(excludedFirst.SceneObject, false);
-                    SetCollider(excludedSecond.SceneObject, false);
-                    excludedFirst.SceneObject.Tag = GameTags.Selected;
-                    excludedSecond.SceneObject.Tag = GameTags.Selected;
-                }
 
-                break;
-            case Off:
-                TakeSelectables();
-                foreach (var s in Selectables)
-                {
-                    SetCollider(s, false);
-                }
+    private void TakeSelectables() => Selectables = ColliderSwitchRule.Take(Scene, Selectables, _found);
 
-                if (excludedFirst is not null)
-                {
-                    SetCollider(excludedFirst.SceneObject, true);
-                }
 
-                break;
-        }
-    }
-
-    private void TakeSelectables()
-    {
-        Scene.FindAllWithTag(GameTags.Selectable, _found);
-        if (Selectables.Length != _found.Count)
-        {
-            Selectables = new SceneObject[_found.Count];
-        }
-
-        _found.CopyTo(Selectables);
-        _found.Clear();
-    }
-
-    private static void SetCollider(SceneObject o, bool on)
-    {
-        if (o.GetComponent<Collider2D>() is { } collider)
-        {
-            collider.Enabled = on;
-        }
-    }
 }

@@ -13,9 +13,7 @@ public sealed partial class ConnectManager
     public const float ShakeSeconds = 1f;
 
     private bool _completed;
-    private RoutineHandle _shake;
-    private Transform? _shakenCamera;
-    private Vector3 _cameraRest;
+    private readonly CameraShakeFromRest _shake = new();
 
     /// <summary>The end of the game, reached through <see cref="Finished"/>: the pairs and their lines go, the screen
     /// darkens, confetti falls, the win is counted once and the end panel comes up.</summary>
@@ -68,41 +66,8 @@ public sealed partial class ConnectManager
         PairsText.Text = text.ToString();
     }
 
-    /// <summary>A shake starts from the camera's rest, even when the last one is still running, and a game that ends
-    /// mid-shake puts the camera back, so quick wrong pairs never leave the view off centre.</summary>
-    private void ShakeCamera()
-    {
-        if (Scene.MainCamera is not { } camera)
-        {
-            return;
-        }
+    private void ShakeCamera() => _shake.Start(this, ShakeSeconds);
 
-        PutCameraBack();
-        _shakenCamera = camera.Transform;
-        _cameraRest = _shakenCamera.Position;
-        _shake = StartRoutine(Shake(_shakenCamera));
-    }
 
-    private IEnumerator<Wait> Shake(Transform camera)
-    {
-        var inner = CameraShake.ShakeRoutine(camera, ShakeSeconds);
-        while (inner.MoveNext())
-        {
-            yield return inner.Current;
-        }
-
-        _shakenCamera = null;
-    }
-
-    private void PutCameraBack()
-    {
-        if (_shakenCamera is not null)
-        {
-            _shake.Stop();
-            _shakenCamera.Position = _cameraRest;
-            _shakenCamera = null;
-        }
-    }
-
-    protected override void OnDeactivate() => PutCameraBack();
+    protected override void OnDeactivate() => _shake.Stop();
 }

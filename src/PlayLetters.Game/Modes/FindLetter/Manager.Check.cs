@@ -10,8 +10,8 @@ namespace PlayLetters.Game.Modes.FindLetter;
 
 public sealed partial class Manager
 {
-    public const string On = "ON";
-    public const string Off = "OFF";
+    public const string On = ColliderSwitchRule.On;
+    public const string Off = ColliderSwitchRule.Off;
     public const float RightWait = 0.5f;
     public const float WrongWait = 0.3f;
     public const float ShakeSeconds = 1f;
@@ -20,9 +20,7 @@ public sealed partial class Manager
     public static readonly Color Wrong = new(1f, 0f, 0f, 1f);
 
     private readonly List<SceneObject> _found = [];
-    private RoutineHandle _shake;
-    private Transform? _shakenCamera;
-    private Vector3 _cameraRest;
+    private readonly CameraShakeFromRest _shake = new();
 
     /// <summary>Judges a tapped balloon; the caller runs the returned routine. A wrong balloon stays red and in play.</summary>
     public IEnumerator<Wait> CheckMatching(Transform selected)
@@ -65,102 +63,18 @@ public sealed partial class Manager
         }
     }
 
-    /// <summary>"OFF" takes the balloons anew and switches their colliders off (all but <paramref name="excludedFirst"/>);
-    /// "ON" switches them on again and, given two balloons, takes those two out of play.</summary>
-    public void ColliderSwitch(string? OnOrOff, Transform? excludedFirst, Transform? excludedSecond)
-    {
-        switch (OnOrOff)
-        {
-            case On:
-                foreach (var s in Selectables)
-                {
-                    SetCollider(s, true);
-                }
+    /// <summary>The shared switch of the pieces in play (see <see cref="ColliderSwitchRule"/>), on the balloons' colliders.</summary>
+    public void ColliderSwitch(string? OnOrOff, Transform? excludedFirst, Transform? excludedSecond) =>
+        Selectables = ColliderSwitchRule.Apply(Scene, OnOrOff, Selectables, _found, excludedFirst, excludedSecond, ColliderSwitchRule.SetCollider);
 
-                if (excludedFirst is not null && excludedSecond is not null)
-                {
-                    SetCollider(excludedFirst.SceneObject, false);
-                    SetCollider(excludedSecond.SceneObject, false);
-                    excludedFirst.SceneObject.Tag = GameTags.Selected;
-                    excludedSecond.SceneObject.Tag = GameTags.Selected;
-                }
 
-                break;
-            case Off:
-                TakeSelectables();
-                foreach (var s in Selectables)
-                {
-                    SetCollider(s, false);
-                }
+    private void ShakeCamera() => _shake.Start(this, ShakeSeconds);
 
-                if (excludedFirst is not null)
-                {
-                    SetCollider(excludedFirst.SceneObject, true);
-                }
 
-                break;
-        }
-    }
+    protected override void OnDeactivate() => _shake.Stop();
 
-    /// <summary>A shake starts from the camera's rest, even when the last one is still running, and a game that ends
-    /// mid-shake puts the camera back: otherwise quick wrong taps would leave the view off centre for good.</summary>
-    private void ShakeCamera()
-    {
-        var camera = Scene.MainCamera;
-        if (camera is null)
-        {
-            return;
-        }
 
-        if (_shakenCamera is not null)
-        {
-            _shake.Stop();
-            _shakenCamera.Position = _cameraRest;
-        }
+    private void TakeSelectables() => Selectables = ColliderSwitchRule.Take(Scene, Selectables, _found);
 
-        _shakenCamera = camera.Transform;
-        _cameraRest = _shakenCamera.Position;
-        _shake = StartRoutine(Shake(_shakenCamera));
-    }
 
-    private IEnumerator<Wait> Shake(Transform camera)
-    {
-        var inner = CameraShake.ShakeRoutine(camera, ShakeSeconds);
-        while (inner.MoveNext())
-        {
-            yield return inner.Current;
-        }
-
-        _shakenCamera = null;
-    }
-
-    protected override void OnDeactivate()
-    {
-        if (_shakenCamera is not null)
-        {
-            _shake.Stop();
-            _shakenCamera.Position = _cameraRest;
-            _shakenCamera = null;
-        }
-    }
-
-    private void TakeSelectables()
-    {
-        Scene.FindAllWithTag(GameTags.Selectable, _found);
-        if (Selectables.Length != _found.Count)
-        {
-            Selectables = new SceneObject[_found.Count];
-        }
-
-        _found.CopyTo(Selectables);
-    }
-
-    private static void SetCollider(SceneObject o, bool on)
-    {
-        var collider = o.GetComponent<Collider2D>();
-        if (collider is not null)
-        {
-            collider.Enabled = on;
-        }
-    }
 }

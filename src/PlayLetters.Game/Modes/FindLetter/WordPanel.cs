@@ -110,7 +110,7 @@ public sealed class WordPanel : Component
                 LetterAudio.Clip = clip;
                 if (IsShoot)
                 {
-                    AudioManager.Of(Scene)?.Play(LetterAudio);
+                    AudioManager.Of(Scene)?.PlayVoice(LetterAudio);
                 }
 
                 break;

@@ -11,8 +11,8 @@ namespace PlayLetters.Game.Modes.Scramble;
 
 public sealed partial class LetterManager
 {
-    public const string On = "ON";
-    public const string Off = "OFF";
+    public const string On = ColliderSwitchRule.On;
+    public const string Off = ColliderSwitchRule.Off;
 
     /// <summary>
     /// A card was touched. Both picks of a pair are recorded here, on the one manager of the game, so they always

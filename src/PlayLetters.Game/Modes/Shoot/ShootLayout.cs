@@ -103,7 +103,6 @@ internal static class ShootLayout
     // Sounds: the spoken word stands clearly over the completion sound.
     public const float CompleteVolume = 0.45f;
     public const float WordDelay = 1f;
-    public const float MusicDuckShare = 0.3f;
 
     // The win.
     public const float WinSeconds = 1f;

@@ -91,12 +91,11 @@ public sealed partial class ShootManager
         Scene.Trace.Write("win", "mode", ModeName);
     }
 
-    /// <summary>The word a second after the win, with the music held down under it.</summary>
+    /// <summary>The word a second after the win; the music steps back under it, as under all speech.</summary>
     private IEnumerator<Wait> SayWord()
     {
-        MusicDuck.Hold(L.WordDelay + Length(WordAudio) + 0.3f);
         yield return Wait.ForSeconds(L.WordDelay);
-        AudioManager.Of(Scene)?.Play(WordAudio);
+        AudioManager.Of(Scene)?.PlayVoice(WordAudio);
     }
 
     /// <summary>Says the letter again: a tap on the indicator, for a child who cannot read it yet.</summary>
@@ -107,8 +106,7 @@ public sealed partial class ShootManager
             return;
         }
 
-        MusicDuck.Hold(Length(LetterAudio) + 0.3f);
-        audio.Play(LetterAudio);
+        audio.PlayVoice(LetterAudio);
     }
 
     /// <summary>Removes every balloon, caught letters in flight too, every frame until the game goes.</summary>
@@ -134,5 +132,4 @@ public sealed partial class ShootManager
         }
     }
 
-    private static float Length(AudioSource source) => source.Clip?.Duration ?? 0f;
 }

@@ -105,9 +105,6 @@ public sealed partial class ShootManager : Component
     /// <summary>Speaks the letter; the word panel loads it and says it once, a tap on the indicator again.</summary>
     public AudioSource LetterAudio { get; set; } = null!;
 
-    /// <summary>Holds the music down while the game speaks.</summary>
-    public MusicDuck MusicDuck { get; set; } = null!;
-
     protected override void OnCreate()
     {
         LevelManager = this.Service<LevelManager>();

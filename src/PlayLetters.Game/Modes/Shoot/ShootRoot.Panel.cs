@@ -129,7 +129,6 @@ public sealed partial class ShootRoot
             LetterList = sounds.AlphabetClips,
             SoundList = sounds.WordClips,
         });
-        voice.AddComponent(new LetterSaidDuck { Manager = manager });
     }
 
     private void BuildEnd(SceneObject panel, ShootManager manager)

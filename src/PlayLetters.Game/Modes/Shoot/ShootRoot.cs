@@ -54,7 +54,6 @@ public sealed partial class ShootRoot : Template
         // Made per game, so each balloon is handed the manager of its own game.
         manager.Balloon = Template.Create("Balloon", balloon => BuildBalloon(balloon, manager));
         manager.PopEffect = Template.Create("PopEffect", BuildPop);
-        manager.MusicDuck = managerObject.AddComponent<MusicDuck>();
         manager.CompleteAudio = Source(managerObject, "CompleteSound", CompleteSound, L.CompleteVolume);
         manager.SuccessAudio = Source(managerObject, "SuccessSound", SuccessSound, 1f);
         manager.PopAudio = Source(managerObject, "PopSound", PopSound, 1f);

@@ -138,23 +138,24 @@ public class ShootEndTests
     public void At_the_win_the_word_is_clearly_louder_than_the_completion_sound_and_the_music_is_held_down()
     {
         var play = new ShootPlay(seed: 14);
-        var music = AudioManager.Of(play.Scene)!.MusicSource;
+        var audio = AudioManager.Of(play.Scene)!;
+        var music = audio.MusicSource;
         // The letter said at the start holds the music down for a moment too.
-        Assert.True(play.Manager.MusicDuck.IsDucked);
-        Assert.True(play.Game.Host.RunUntil(() => !play.Manager.MusicDuck.IsDucked, 120));
+        Assert.True(play.Game.Host.RunUntil(() => audio.MusicDuck <= AudioManager.DuckDecibels + 0.5f, 30));
+        Assert.True(play.Game.Host.RunUntil(() => audio.MusicDuck >= -0.01f, 240));
         float musicBefore = music.Volume;
         Assert.True(musicBefore > 0f);
         play.Win();
-        Assert.True(play.Manager.MusicDuck.IsDucked);
-        Assert.True(music.Volume < musicBefore * 0.5f);
         Assert.True(play.Game.Host.RunUntil(() => play.Manager.WordAudio.IsPlaying, 90));
+        play.Game.Host.Step(6);
+        Assert.True(audio.MusicDuck <= -10f, $"the music is down only {audio.MusicDuck} dB under the word");
 
         var calls = play.Game.Audio.Calls;
         var complete = calls.Last(c => c.Kind == "play" && c.Clip == ShootRoot.CompleteSound);
         var word = calls.Last(c => c.Kind == "play" && c.Clip == play.Manager.WordAudio.Clip!.Name);
         Assert.True(word.Volume >= complete.Volume * 2f, $"word {word.Volume}, completion {complete.Volume}");
 
-        Assert.True(play.Game.Host.RunUntil(() => !play.Manager.MusicDuck.IsDucked, 400));
+        Assert.True(play.Game.Host.RunUntil(() => audio.MusicDuck >= -0.01f, 600));
         Assert.Equal(musicBefore, music.Volume);
     }
 
@@ -173,7 +174,7 @@ public class ShootEndTests
         Assert.Contains("Male Cat:MaleSadUI", triggers);
         Assert.Contains("Male Cat:MaleThumbsUpUI", triggers);
         Assert.Contains("Female Cat:FemaleCongratsUI", triggers);
-        Assert.False(play.Manager.MusicDuck.IsDucked);
+        Assert.Equal(0f, AudioManager.Of(play.Scene)!.MusicDuck);
     }
 
     private static List<SceneObject> RootsOf(ShootPlay play)
