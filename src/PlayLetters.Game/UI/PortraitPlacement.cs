@@ -18,6 +18,7 @@ public sealed class PortraitPlacement : Component
     private Vector2 _landscapePosition;
     private Vector2 _landscapeSize;
     private float _landscapeFontSize;
+    private Vector3 _landscapeScale;
 
     public Vector2 Anchor { get; set; } = UiFactory.Centre;
 
@@ -29,6 +30,9 @@ public sealed class PortraitPlacement : Component
     /// <summary>The portrait font size of a text on the same object; null keeps the landscape size.</summary>
     public float? FontSize { get; set; }
 
+    /// <summary>The portrait scale of the element and all it holds; null keeps the landscape scale.</summary>
+    public float? Scale { get; set; }
+
     protected override void OnCreate()
     {
         var rect = this.Required(GetComponent<RectTransform>(), nameof(RectTransform));
@@ -36,6 +40,7 @@ public sealed class PortraitPlacement : Component
         _landscapePosition = rect.AnchoredPosition;
         _landscapeSize = rect.SizeDelta;
         _landscapeFontSize = GetComponent<UiText>()?.FontSize ?? 0f;
+        _landscapeScale = Transform.LocalScale;
         Apply();
     }
 
@@ -57,6 +62,7 @@ public sealed class PortraitPlacement : Component
         rect.Anchor = portrait ? Anchor : _landscapeAnchor;
         rect.AnchoredPosition = portrait ? Position : _landscapePosition;
         rect.SizeDelta = portrait ? Size ?? _landscapeSize : _landscapeSize;
+        Transform.LocalScale = portrait && Scale is { } scale ? new Vector3(scale, scale, 1f) : _landscapeScale;
         if (GetComponent<UiText>() is { } text)
         {
             text.FontSize = portrait ? FontSize ?? _landscapeFontSize : _landscapeFontSize;

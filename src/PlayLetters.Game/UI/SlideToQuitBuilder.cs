@@ -21,6 +21,11 @@ public static class SlideToQuitBuilder
     public static readonly Vector2 TrackSize = new(440f, 100f);
     public static readonly Vector2 TrackPosition = new(-280f, -110f);
 
+    /// <summary>In a portrait window the slide is smaller and tucked into the top right corner, clear of the middle
+    /// of the top bar where the modes show their letter.</summary>
+    public static readonly Vector2 PortraitTrackPosition = new(-175f, -100f);
+    public const float PortraitScale = 0.7f;
+
     public static PointerEventPause Build(Scene scene, SceneObject modeRoot, ArtLibrary art)
     {
         ArgumentNullException.ThrowIfNull(art);
@@ -33,6 +38,7 @@ public static class SlideToQuitBuilder
         back.AddComponent(new UiImage { Color = new Color(0f, 0f, 0f, 0f), RaycastTarget = false });
 
         var sliderObject = UiFactory.Element(scene, canvas, SliderName, UiFactory.TopRight, TrackPosition, TrackSize);
+        UiFactory.InPortrait(sliderObject, UiFactory.TopRight, PortraitTrackPosition).Scale = PortraitScale;
         var track = UiFactory.Image(scene, sliderObject, "SlideTrack", art.Get("SlideToQuit/Track"), UiFactory.Centre, Vector2.Zero, TrackSize);
         track.RaycastTarget = false;
         var end = UiFactory.Image(scene, sliderObject, "SlideEnd", art.Get("SlideToQuit/EndMarker"), new Vector2(1f, 0.5f), new Vector2(-TrackSize.Y / 2f, 0f), new Vector2(TrackSize.Y, TrackSize.Y));
