@@ -33,7 +33,7 @@ public sealed class Monkey : IInputSource
     private int _burstLeft;
     private Vector2 _burstCentre;
     private bool _burstAimed;
-    private int _nextTile;
+    private int[] _visits = [];
     private SceneObject? _game;
     private double _gameSince;
 
@@ -135,7 +135,9 @@ public sealed class Monkey : IInputSource
             return;
         }
 
-        if (TimeToGoHome(scene) && random.Chance(AimChance) && WayBack(scene) is { } resume)
+        // A panel over the menu (settings, gate, rating) or over a long game is closed now and then, so play goes on.
+        bool goHome = TimeToGoHome(scene);
+        if ((goHome || AtMenu) && random.Chance(AimChance) && WayBack(scene) is { } resume)
         {
             _gesture = MonkeyGesture.Tap;
             Press(0, resume, resume, random.Range(1, 9), aimed: true, random);
@@ -143,7 +145,7 @@ public sealed class Monkey : IInputSource
             return;
         }
 
-        if (TimeToGoHome(scene) && random.Chance(AimChance) && _targets.TryGetHomeSlide(out var handle, out var end))
+        if (goHome && random.Chance(AimChance) && _targets.TryGetHomeSlide(out var handle, out var end))
         {
             _gesture = MonkeyGesture.Drag;
             Press(0, handle, end, random.Range(20, 40), aimed: true, random);
@@ -208,7 +210,8 @@ public sealed class Monkey : IInputSource
         return aimed ? target : RandomScreenPoint(scene, random);
     }
 
-    /// <summary>The panels a long stay can end up behind, top-most first, each with the button that closes it.</summary>
+    /// <summary>The panels a long stay can end up behind, top-most first, each with the button that closes it, then
+    /// the end screens' and case questions' ways back to the menu.</summary>
     private static readonly string[] WayBackButtons =
     [
         Scenes.ParentalGateBuilder.CloseButton,
@@ -216,6 +219,10 @@ public sealed class Monkey : IInputSource
         Scenes.RatingBuilder.CloseFeedbackButton,
         Scenes.SettingsBoxBuilder.CloseButton,
         Scenes.PausePanelBuilder.ResumeButton,
+        Modes.Connect.RestartConnect.BackName,
+        Modes.FindLetter.FindLetterRoot.BackButton,
+        Modes.Shoot.RestartFloat.Back,
+        Modes.FindLetter.FindLetterRoot.CaseBackButton,
     ];
 
     /// <summary>Where the button is that closes the top-most panel over the game (the gate, the rating prompt, the
@@ -233,6 +240,8 @@ public sealed class Monkey : IInputSource
         return null;
     }
 
+    private bool AtMenu => _tiles.Count > 0 && _tiles[0].Modes.CurrentRoot is null;
+
     private bool TimeToGoHome(Scene scene)
     {
         var root = _tiles.Count > 0 ? _tiles[0].Modes.CurrentRoot : null;
@@ -240,12 +249,18 @@ public sealed class Monkey : IInputSource
         {
             _game = root;
             _gameSince = scene.Time.TotalTime;
+            int level = _tiles.Count > 0 ? _tiles[0].Modes.CurrentLevel : 0;
+            if (root is not null && level >= 1 && level <= _visits.Length)
+            {
+                _visits[level - 1]++;
+            }
         }
 
         return root is not null && scene.Time.TotalTime - _gameSince > GoHomeAfterSeconds;
     }
 
-    /// <summary>At the menu, the centre of the next mode's tile in table order.</summary>
+    /// <summary>At the menu, the centre of the tile of the mode played least so far (the first in table order among
+    /// equals), so every mode gets its turn on every seed.</summary>
     private bool TryNextTile(out Vector2 screen)
     {
         screen = default;
@@ -254,13 +269,21 @@ public sealed class Monkey : IInputSource
             return false;
         }
 
-        var tile = _tiles[_nextTile % _tiles.Count].Tile;
+        int least = 0;
+        for (int i = 1; i < _tiles.Count && i < _visits.Length; i++)
+        {
+            if (_visits[i] < _visits[least])
+            {
+                least = i;
+            }
+        }
+
+        var tile = _tiles[least].Tile;
         if (!tile.SceneObject.ActiveInHierarchy)
         {
             return false;
         }
 
-        _nextTile++;
         screen = tile.ScreenRect.Center;
         return true;
     }
@@ -279,6 +302,8 @@ public sealed class Monkey : IInputSource
                 _tiles.Add((levelManager, rect));
             }
         }
+
+        _visits = new int[_tiles.Count];
     }
 
     private static Vector2 RandomScreenPoint(Scene scene, SceneRandom random) =>

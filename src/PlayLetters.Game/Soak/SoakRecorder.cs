@@ -94,8 +94,11 @@ public sealed class SoakRecorder : ISceneSystem
 
         _atMenu = atMenu;
         _objects.Sample(scene.ObjectCount, atMenu);
-        _tweens.Sample(TweenRunner.Of(scene).ActiveCount, atMenu);
-        _routines.Sample(scene.Routines.LiveCount, atMenu);
+        // The menu's own decorations bob, walk and blink for ever; they are the menu's, not something left behind.
+        var runner = TweenRunner.Of(scene);
+        var menu = scene.Services.Get<LevelManager>()?.MenuCanvas?.SceneObject;
+        _tweens.Sample(runner.ActiveCount - (menu is null ? 0 : runner.CountTweensOf(menu)), atMenu);
+        _routines.Sample(scene.Routines.LiveCount - (menu is null ? 0 : scene.Routines.CountUnder(menu)), atMenu);
         _tagged[0].Sample(roots, atMenu);
         for (int i = 1; i < Tags.Length; i++)
         {
