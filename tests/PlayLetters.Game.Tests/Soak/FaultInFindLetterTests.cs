@@ -35,7 +35,7 @@ public class FaultInFindLetterTests
 
         Assert.Contains(report.ModeFrames, m => m.Name == FindLetterRoot.ModeName && m.Frames > 0);
         var problems = report.Check();
-        Assert.Contains(problems, p => p.Contains("Game (ThrowsEveryFrame)", StringComparison.Ordinal));
+        Assert.Contains(problems, p => p.Contains("FindLetter Root (ThrowsEveryFrame)", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -58,18 +58,18 @@ public class FaultInFindLetterTests
         protected override void OnFrame() => throw new InvalidOperationException("planted in FindLetter");
     }
 
-    /// <summary>Adds the throwing component to every FindLetter game manager as it starts.</summary>
+    /// <summary>Adds the throwing component to every FindLetter root as it is made, case question and game alike.</summary>
     private sealed class PlantInFindLetter : ISceneSystem
     {
         private SceneObject? _planted;
 
         public void Run(Scene scene)
         {
-            var manager = scene.Services.Get<LevelManager>()?.CurrentManager;
-            if (manager is not null && manager != _planted && manager.GetComponent<Manager>() is not null)
+            var levels = scene.Services.Get<LevelManager>();
+            if (levels?.CurrentRoot is { } root && root != _planted && levels.CurrentMode?.Name == FindLetterRoot.ModeName)
             {
-                _planted = manager;
-                manager.AddComponent(new ThrowsEveryFrame());
+                _planted = root;
+                root.AddComponent(new ThrowsEveryFrame());
             }
         }
     }
