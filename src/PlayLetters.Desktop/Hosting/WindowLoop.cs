@@ -60,6 +60,16 @@ internal static class WindowLoop
         }
     }
 
+    /// <summary>Gives the window a new size; the scene takes it at the start of the next frame, as after a drag of the
+    /// window's edge.</summary>
+    public static void RequestSize(int width, int height)
+    {
+        if (!Raylib.IsWindowFullscreen())
+        {
+            Raylib.SetWindowSize(width, height);
+        }
+    }
+
     private static void Start(GameSession session, SceneRenderer renderer, Action<GameSession>? buildScene)
     {
         var warmUp = Task.Run(renderer.Art.WarmUp);
