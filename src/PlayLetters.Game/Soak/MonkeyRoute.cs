@@ -107,14 +107,15 @@ internal sealed class MonkeyRoute
     }
 
     /// <summary>Where the button is that closes the top-most panel (the gate, the rating prompt, the settings or the
-    /// pause panel), so a long stay can still end; null when none is up.</summary>
+    /// pause panel), so a long stay can still end; null when none shows.</summary>
     public static Vector2? WayBack(Scene scene)
     {
         foreach (string name in WayBackButtons)
         {
-            if (UiQuery.Find(scene, name)?.SceneObject.GetComponent<RectTransform>() is { } rect)
+            // A button shrunk to nothing (the prompt's box while its feedback form shows) takes no press.
+            if (UiQuery.Find(scene, name)?.SceneObject.GetComponent<RectTransform>() is { } rect && rect.ScreenRect is { Width: >= 2f, Height: >= 2f } shown)
             {
-                return rect.ScreenRect.Center;
+                return shown.Center;
             }
         }
 
