@@ -78,6 +78,10 @@ internal static class DesktopProgram
             if (options.MonkeySeconds is not null)
             {
                 soak = Game.Soak.SoakRun.Start(session.Scene);
+                if (!options.Headless)
+                {
+                    soak.Monkey.Resize = WindowLoop.RequestSize;
+                }
             }
 
             if (options.Headless)

@@ -26,6 +26,9 @@ internal sealed class FrameStats
     private double _overdraw;
     private double _opaqueShare;
     private string _closing = string.Empty;
+    private long _residentAt10s = -1;
+    private double _bareCpuMs = double.NaN;
+    private double _bareFrameMs = double.NaN;
 
     /// <summary>Milliseconds from process start to the first frame on screen.</summary>
     public double FirstFrameMs { get; set; } = double.NaN;
@@ -35,6 +38,25 @@ internal sealed class FrameStats
     {
         FirstFrameMs = ProcessClock.MillisecondsSinceStart();
         _cpuAtFirstFrame = ProcessCpu();
+    }
+
+    /// <summary>The scene's steps by mode.</summary>
+    public ModeFrameStats Modes { get; } = new();
+
+    /// <summary>Takes the process's resident memory once, the first time it is called 10 s or more after the first frame.</summary>
+    public void NoteResident()
+    {
+        if (_residentAt10s < 0 && !double.IsNaN(FirstFrameMs) && ProcessClock.MillisecondsSinceStart() - FirstFrameMs >= 10_000)
+        {
+            _residentAt10s = Environment.WorkingSet;
+        }
+    }
+
+    /// <summary>What a bare window (cleared, nothing drawn) costs on this machine, measured in the same run.</summary>
+    public void BareWindow(double cpuMsPerFrame, double frameMs)
+    {
+        _bareCpuMs = cpuMsPerFrame;
+        _bareFrameMs = frameMs;
     }
 
     /// <summary>Marks the end of the run's frames, before anything is closed.</summary>
@@ -79,6 +101,20 @@ internal sealed class FrameStats
             text += "\n" + string.Create(
                 ci,
                 $"bench: draw per frame: calls {_drawCalls / n:0.0} texture switches {_switches / n:0.0} quads {_quads / n:0.0} off-screen {_offScreen / n:0.0} overdraw {_overdraw / n:0.00} (unblended {_opaqueShare / n:0.00})");
+        }
+
+        if (!double.IsNaN(_bareCpuMs))
+        {
+            text += "\n" + string.Create(ci, $"bench: bare window: process CPU ms per frame {_bareCpuMs:0.000}, frame ms mean {_bareFrameMs:0.000}");
+        }
+
+        text += "\n" + (_residentAt10s < 0
+            ? "bench: resident memory 10 s after the first frame n/a (the run was shorter)"
+            : string.Create(ci, $"bench: resident memory 10 s after the first frame {_residentAt10s / (1024.0 * 1024.0):0.0} MiB"));
+        string modes = Modes.Report();
+        if (modes.Length > 0)
+        {
+            text += "\n" + modes;
         }
 
         if (_closing.Length > 0)

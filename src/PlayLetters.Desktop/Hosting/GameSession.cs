@@ -65,6 +65,24 @@ internal sealed class GameSession : IDisposable
     /// <summary>The bot of --demo, which plays through the scene's input.</summary>
     public Game.Demo.DemoBot? Demo { get; private set; }
 
+    /// <summary>What the scene shows: 0 for the menu, else the number of the mode being played.</summary>
+    public int ShownMode => Scene.Services.Get<Game.Flow.LevelManager>() is { CurrentRoot: not null } levels ? levels.CurrentLevel : 0;
+
+    /// <summary>Names for <see cref="ShownMode"/>: the menu, then the modes by number.</summary>
+    public IReadOnlyList<string> ShownModeNames()
+    {
+        var names = new List<string> { "the menu" };
+        if (Scene.Services.Get<Game.Flow.LevelManager>() is { } levels)
+        {
+            foreach (var row in levels.Modes)
+            {
+                names.Add(row.Name);
+            }
+        }
+
+        return names;
+    }
+
     public void UseDemo(Game.Demo.DemoBot bot)
     {
         Demo = bot;

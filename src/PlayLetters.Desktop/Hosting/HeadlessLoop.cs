@@ -8,11 +8,15 @@ internal static class HeadlessLoop
         ArgumentNullException.ThrowIfNull(session);
         var clock = TimeProvider.System;
         long previous = clock.GetTimestamp();
+        stats?.Modes.Name(session.ShownModeNames());
         while (!stop.IsCancellationRequested)
         {
+            int mode = session.ShownMode;
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
             long before = clock.GetTimestamp();
             session.Scene.Step(Engine.Scene.SceneTime.FixedDelta);
             long after = clock.GetTimestamp();
+            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
             if (session.Script?.PendingShot is { } shot)
             {
                 session.Log.WriteLine($"warning: headless run draws nothing; shot '{shot}' skipped");
@@ -26,7 +30,10 @@ internal static class HeadlessLoop
                     stats.FirstFrameShown();
                 }
 
-                stats.Add(clock.GetElapsedTime(previous, after).TotalMilliseconds, clock.GetElapsedTime(before, after).TotalMilliseconds);
+                double step = clock.GetElapsedTime(before, after).TotalMilliseconds;
+                stats.Add(clock.GetElapsedTime(previous, after).TotalMilliseconds, step);
+                stats.Modes.Add(mode, step, bytes);
+                stats.NoteResident();
             }
 
             previous = after;

@@ -47,7 +47,12 @@ internal static class WindowLoop
             }
 
             renderer.Art.Textures.Synchronous = waitForArt;
+            stats?.Modes.Name(session.ShownModeNames());
             Frames(session, renderer, stats, stop);
+            if (stats is not null)
+            {
+                BareFrames(stats);
+            }
         }
         finally
         {
@@ -59,6 +64,16 @@ internal static class WindowLoop
             Raylib.CloseWindow();
             stats?.Closed("art", art);
             stats?.Closed("window", closing.Elapsed.TotalMilliseconds - art);
+        }
+    }
+
+    /// <summary>Gives the window a new size; the scene takes it at the start of the next frame, as after a drag of the
+    /// window's edge.</summary>
+    public static void RequestSize(int width, int height)
+    {
+        if (!Raylib.IsWindowFullscreen())
+        {
+            Raylib.SetWindowSize(width, height);
         }
     }
 
@@ -97,9 +112,12 @@ internal static class WindowLoop
 
             scene.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
             scene.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
+            int mode = session.ShownMode;
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
             long before = clock.GetTimestamp();
             scene.Step(first ? Engine.Scene.SceneTime.FixedDelta : (float)clock.GetElapsedTime(previousStep, before).TotalSeconds);
             long stepped = clock.GetTimestamp();
+            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
             bool quitting = Raylib.WindowShouldClose() || session.ShouldQuit || stop.IsCancellationRequested;
             bool shotDue = session.Script?.PendingShot is not null || (quitting && session.Options.ScreenshotPath is not null);
             if (state == RestState.Hidden && !shotDue)
@@ -122,7 +140,10 @@ internal static class WindowLoop
                     stats.FirstFrameShown();
                 }
 
-                stats.Add(clock.GetElapsedTime(previousShown, shown).TotalMilliseconds, clock.GetElapsedTime(before, stepped).TotalMilliseconds);
+                double step = clock.GetElapsedTime(before, stepped).TotalMilliseconds;
+                stats.Add(clock.GetElapsedTime(previousShown, shown).TotalMilliseconds, step);
+                stats.Modes.Add(mode, step, bytes);
+                stats.NoteResident();
             }
 
             previousStep = before;
@@ -134,6 +155,26 @@ internal static class WindowLoop
                 return;
             }
         }
+    }
+
+    /// <summary>The floor to read the game's figures against: the same window, uncapped, cleared and shown with nothing
+    /// drawn, for a few seconds after the game's frames.</summary>
+    private static void BareFrames(FrameStats stats)
+    {
+        const int frames = 300;
+        Raylib.SetTargetFPS(0);
+        using var self = Process.GetCurrentProcess();
+        var cpu = self.TotalProcessorTime;
+        var wall = Stopwatch.StartNew();
+        for (int i = 0; i < frames; i++)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.SkyBlue);
+            Raylib.EndDrawing();
+        }
+
+        self.Refresh();
+        stats.BareWindow((self.TotalProcessorTime - cpu).TotalMilliseconds / frames, wall.Elapsed.TotalMilliseconds / frames);
     }
 
     private static void DrawFrame(GameSession session, SceneRenderer renderer, bool first, bool quitting)

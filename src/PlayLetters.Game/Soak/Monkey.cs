@@ -2,24 +2,29 @@ using System.Numerics;
 using PlayLetters.Engine.Input;
 using PlayLetters.Engine.Maths;
 using PlayLetters.Engine.Scene;
-using PlayLetters.Engine.UI;
-using PlayLetters.Game.Flow;
 
 namespace PlayLetters.Game.Soak;
 
 /// <summary>
 /// Random input the way a small child gives it, for soak runs: taps, drags of any length, long holds, two fingers
-/// at once and bursts of frantic tapping, with pauses between. Now and then a press is aimed at a visible button or
-/// a live collider, so the menu tiles, back buttons and balloons get hit as well as the sky; an aimed press at the
-/// menu goes to the next mode's tile in turn, so every mode is played on every seed. Every draw comes from
-/// the scene's random source, so a seed replays a soak exactly; nothing is allocated per frame.
+/// at once and bursts of frantic tapping, with pauses between, now and then the back key or a new window size.
+/// Now and then a press is aimed at a visible button or a live collider, so the menu tiles, back buttons and
+/// balloons get hit as well as the sky; an aimed press at the menu goes to the tile of the mode entered least, and
+/// a long stay ends through the panel's close button or the slide home, so every mode is played on every seed.
+/// Every draw comes from the scene's random source, so a seed replays a soak exactly; nothing is allocated per frame.
 /// </summary>
 public sealed class Monkey : IInputSource
 {
+    /// <summary>The shortest side a resize gives the window, in pixels.</summary>
+    public const int MinResizeSide = 400;
+
+    /// <summary>The longest side a resize gives the window, in pixels.</summary>
+    public const int MaxResizeSide = 1280;
+
     private const int FingerCount = 2;
 
     private readonly MonkeyTargets _targets = new();
-    private readonly List<(LevelManager Modes, RectTransform Tile)> _tiles = [];
+    private readonly MonkeyRoute _route = new();
     private readonly bool[] _active = new bool[FingerCount];
     private readonly Vector2[] _at = new Vector2[FingerCount];
     private readonly Vector2[] _from = new Vector2[FingerCount];
@@ -33,12 +38,37 @@ public sealed class Monkey : IInputSource
     private int _burstLeft;
     private Vector2 _burstCentre;
     private bool _burstAimed;
-    private int[] _visits = [];
-    private SceneObject? _game;
-    private double _gameSince;
+    private bool _backDue;
 
     /// <summary>Seconds in one game after which the next aimed gesture slides home, so every mode gets its turn.</summary>
     public float GoHomeAfterSeconds { get; set; } = 25f;
+
+    /// <summary>Seconds at the menu (or a panel over it) after which the next aimed gesture closes the panel or starts
+    /// the mode entered least.</summary>
+    public float LeaveMenuAfterSeconds { get; set; } = 8f;
+
+    /// <summary>Once a stay is long, the chance that a gesture goes for the way out (a panel's close button, the slide
+    /// home, the tile of the mode entered least) rather than playing on.</summary>
+    public float WayOutChance { get; set; } = 0.5f;
+
+    /// <summary>Chance that a gesture starts with the back key (Escape), which pauses a game.</summary>
+    public float BackKeyChance { get; set; } = 0.02f;
+
+    /// <summary>Chance that a gesture starts with the window taking a new random size.</summary>
+    public float ResizeChance { get; set; } = 0.01f;
+
+    /// <summary>Asks the host for a new window size; the scene's screen size follows on the host's next frame. Without
+    /// one (headless) the monkey sets the scene's screen size itself, as a host does on a resize.</summary>
+    public Action<int, int>? Resize { get; set; }
+
+    /// <summary>Back key presses sent so far.</summary>
+    public int BackPresses { get; private set; }
+
+    /// <summary>Window resizes asked for so far.</summary>
+    public int Resizes { get; private set; }
+
+    /// <summary>Times the mode at <paramref name="index"/> of the table was entered.</summary>
+    public int Entered(int index) => _route.Entered(index);
 
     /// <summary>Chance that a gesture starts on a button or collider rather than anywhere.</summary>
     public float AimChance { get; set; } = 0.25f;
@@ -60,12 +90,19 @@ public sealed class Monkey : IInputSource
         {
             _scene = scene;
             _targets.Attach(scene);
-            FindTiles(scene);
+            _route.Attach(scene);
         }
 
         if (_frame > _length)
         {
             StartNext(scene);
+        }
+
+        if (_backDue)
+        {
+            _backDue = false;
+            input.PressBack();
+            BackPresses++;
         }
 
         var random = scene.Random;
@@ -135,9 +172,9 @@ public sealed class Monkey : IInputSource
             return;
         }
 
-        // A panel over the menu (settings, gate, rating) or over a long game is closed now and then, so play goes on.
-        bool goHome = TimeToGoHome(scene);
-        if ((goHome || AtMenu) && random.Chance(AimChance) && WayBack(scene) is { } resume)
+        _route.Update(scene);
+        bool longStay = _route.LongStay(scene, GoHomeAfterSeconds, LeaveMenuAfterSeconds);
+        if (longStay && random.Chance(WayOutChance) && MonkeyRoute.WayBack(scene) is { } resume)
         {
             _gesture = MonkeyGesture.Tap;
             Press(0, resume, resume, random.Range(1, 9), aimed: true, random);
@@ -145,12 +182,26 @@ public sealed class Monkey : IInputSource
             return;
         }
 
-        if (goHome && random.Chance(AimChance) && _targets.TryGetHomeSlide(out var handle, out var end))
+        if (longStay && !_route.AtMenu && random.Chance(WayOutChance) && _targets.TryGetHomeSlide(out var handle, out var end))
         {
             _gesture = MonkeyGesture.Drag;
             Press(0, handle, end, random.Range(20, 40), aimed: true, random);
             _length = _liftAt[0];
             return;
+        }
+
+        if (longStay && random.Chance(WayOutChance) && _route.TryLeastEnteredTile(out var tile))
+        {
+            _gesture = MonkeyGesture.Tap;
+            Press(0, tile, tile, random.Range(1, 9), aimed: true, random);
+            _length = _liftAt[0];
+            return;
+        }
+
+        _backDue = random.Chance(BackKeyChance);
+        if (random.Chance(ResizeChance))
+        {
+            NewSize(scene, random);
         }
 
         float pick = random.Value;
@@ -206,104 +257,24 @@ public sealed class Monkey : IInputSource
     private Vector2 Point(Scene scene, SceneRandom random, out bool aimed)
     {
         var target = Vector2.Zero;
-        aimed = random.Chance(AimChance) && (TryNextTile(out target) || _targets.TryPick(scene, random, out target));
+        aimed = random.Chance(AimChance) && (_route.TryLeastEnteredTile(out target) || _targets.TryPick(scene, random, out target));
         return aimed ? target : RandomScreenPoint(scene, random);
     }
 
-    /// <summary>The panels a long stay can end up behind, top-most first, each with the button that closes it, then
-    /// the end screens' and case questions' ways back to the menu.</summary>
-    private static readonly string[] WayBackButtons =
-    [
-        Scenes.ParentalGateBuilder.CloseButton,
-        Scenes.RatingBuilder.NotNowButton,
-        Scenes.RatingBuilder.CloseFeedbackButton,
-        Scenes.SettingsBoxBuilder.CloseButton,
-        Scenes.PausePanelBuilder.ResumeButton,
-        Modes.Connect.RestartConnect.BackName,
-        Modes.FindLetter.FindLetterRoot.BackButton,
-        Modes.Shoot.RestartFloat.Back,
-        Modes.FindLetter.FindLetterRoot.CaseBackButton,
-    ];
-
-    /// <summary>Where the button is that closes the top-most panel over the game (the gate, the rating prompt, the
-    /// settings or the pause panel), so a long stay can still end; null when none is up.</summary>
-    private static Vector2? WayBack(Scene scene)
+    /// <summary>A random window size, landscape or portrait, from a small phone's to a large window's.</summary>
+    private void NewSize(Scene scene, SceneRandom random)
     {
-        foreach (string name in WayBackButtons)
+        int width = random.Range(MinResizeSide, MaxResizeSide + 1);
+        int height = random.Range(MinResizeSide, MaxResizeSide + 1);
+        Resizes++;
+        if (Resize is { } resize)
         {
-            if (UiQuery.Find(scene, name)?.SceneObject.GetComponent<RectTransform>() is { } rect)
-            {
-                return rect.ScreenRect.Center;
-            }
-        }
-
-        return null;
-    }
-
-    private bool AtMenu => _tiles.Count > 0 && _tiles[0].Modes.CurrentRoot is null;
-
-    private bool TimeToGoHome(Scene scene)
-    {
-        var root = _tiles.Count > 0 ? _tiles[0].Modes.CurrentRoot : null;
-        if (root != _game)
-        {
-            _game = root;
-            _gameSince = scene.Time.TotalTime;
-            int level = _tiles.Count > 0 ? _tiles[0].Modes.CurrentLevel : 0;
-            if (root is not null && level >= 1 && level <= _visits.Length)
-            {
-                _visits[level - 1]++;
-            }
-        }
-
-        return root is not null && scene.Time.TotalTime - _gameSince > GoHomeAfterSeconds;
-    }
-
-    /// <summary>At the menu, the centre of the tile of the mode played least so far (the first in table order among
-    /// equals), so every mode gets its turn on every seed.</summary>
-    private bool TryNextTile(out Vector2 screen)
-    {
-        screen = default;
-        if (_tiles.Count == 0 || _tiles[0].Modes.CurrentRoot is not null)
-        {
-            return false;
-        }
-
-        int least = 0;
-        for (int i = 1; i < _tiles.Count && i < _visits.Length; i++)
-        {
-            if (_visits[i] < _visits[least])
-            {
-                least = i;
-            }
-        }
-
-        var tile = _tiles[least].Tile;
-        if (!tile.SceneObject.ActiveInHierarchy)
-        {
-            return false;
-        }
-
-        screen = tile.ScreenRect.Center;
-        return true;
-    }
-
-    private void FindTiles(Scene scene)
-    {
-        if (scene.Services.Get<LevelManager>() is not { } levelManager)
-        {
+            resize(width, height);
             return;
         }
 
-        foreach (var row in levelManager.Modes)
-        {
-            if (UiQuery.Find(scene, row.Name)?.SceneObject.GetComponent<RectTransform>() is { } rect)
-            {
-                _tiles.Add((levelManager, rect));
-            }
-        }
-
-        _visits = new int[_tiles.Count];
+        scene.ScreenWidth = width;
+        scene.ScreenHeight = height;
     }
 
     private static Vector2 RandomScreenPoint(Scene scene, SceneRandom random) =>

@@ -7,6 +7,9 @@ internal sealed class SoakMeasure(string name)
     private int _first = -1;
     private int _firstMenu = -1;
     private int _lastMenu = -1;
+    private int _worstMenu = -1;
+    private int _worstVisit;
+    private int _visits;
     private int _visitLow = int.MaxValue;
     private int _peak;
     private int _final;
@@ -34,9 +37,16 @@ internal sealed class SoakMeasure(string name)
             return;
         }
 
+        _visits++;
         if (_firstMenu < 0)
         {
             _firstMenu = _visitLow;
+        }
+
+        if (_visitLow > _worstMenu)
+        {
+            _worstMenu = _visitLow;
+            _worstVisit = _visits;
         }
 
         _lastMenu = _visitLow;
@@ -49,6 +59,14 @@ internal sealed class SoakMeasure(string name)
         int low = _visitLow == int.MaxValue ? -1 : _visitLow;
         int menu = _firstMenu >= 0 ? _firstMenu : low >= 0 ? low : Math.Max(_first, 0);
         int lastMenu = low >= 0 ? low : _lastMenu >= 0 ? _lastMenu : menu;
-        return new SoakFigures(name, menu, lastMenu, _peak, _final);
+        int worst = _worstMenu >= 0 ? _worstMenu : menu;
+        int worstVisit = _worstVisit;
+        if (low > worst)
+        {
+            worst = low;
+            worstVisit = _visits + 1;
+        }
+
+        return new SoakFigures(name, menu, lastMenu, worst, worstVisit, _peak, _final);
     }
 }

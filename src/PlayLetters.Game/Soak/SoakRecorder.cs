@@ -7,7 +7,9 @@ namespace PlayLetters.Game.Soak;
 
 /// <summary>
 /// Watches a soak: each frame, before anything else of the frame runs, it counts what the previous frame left
-/// live (objects, tweens, routines, tagged objects). No "Element" root live means the menu is showing.
+/// live (objects, tweens, routines, tagged objects, objects a mode made outside its root). No "Element" root live
+/// means the menu is showing. The menu's own tweens (its bobbing title and tiles) are not counted: they start a
+/// moment after the menu first shows and run for ever, so they would read as a leak of the first game.
 /// </summary>
 public sealed class SoakRecorder : ISceneSystem
 {
@@ -18,6 +20,7 @@ public sealed class SoakRecorder : ISceneSystem
     private readonly SoakMeasure _objects = new("objects");
     private readonly SoakMeasure _tweens = new("tweens");
     private readonly SoakMeasure _routines = new("routines");
+    private readonly SoakMeasure _modeObjects = new("mode objects");
     private readonly SoakMeasure[] _tagged;
     private int[] _modeFrames = [];
     private bool _atMenu;
@@ -72,6 +75,9 @@ public sealed class SoakRecorder : ISceneSystem
             Objects = _objects.Figures(),
             Tweens = _tweens.Figures(),
             Routines = _routines.Figures(),
+            ModeObjects = _modeObjects.Figures(),
+            BackPresses = monkey?.BackPresses ?? 0,
+            Resizes = monkey?.Resizes ?? 0,
             Tagged = tagged,
             ModeFrames = ModeFrames(scene),
         };
@@ -95,9 +101,11 @@ public sealed class SoakRecorder : ISceneSystem
         _atMenu = atMenu;
         _objects.Sample(scene.ObjectCount, atMenu);
         // The menu's own decorations bob, walk and blink for ever; they are the menu's, not something left behind.
-        var runner = TweenRunner.Of(scene);
-        var menu = scene.Services.Get<LevelManager>()?.MenuCanvas?.SceneObject;
-        _tweens.Sample(runner.ActiveCount - (menu is null ? 0 : runner.CountTweensOf(menu)), atMenu);
+        var levels = scene.Services.Get<LevelManager>();
+        var tweens = TweenRunner.Of(scene);
+        var menu = levels?.MenuCanvas?.SceneObject;
+        _tweens.Sample(tweens.ActiveCount - (menu is null ? 0 : tweens.CountTweensOf(menu)), atMenu);
+        _modeObjects.Sample(levels?.ModeObjectCount ?? 0, atMenu);
         _routines.Sample(scene.Routines.LiveCount - (menu is null ? 0 : scene.Routines.CountUnder(menu)), atMenu);
         _tagged[0].Sample(roots, atMenu);
         for (int i = 1; i < Tags.Length; i++)
@@ -153,6 +161,7 @@ public sealed class SoakRecorder : ISceneSystem
         _objects.EndMenuVisit();
         _tweens.EndMenuVisit();
         _routines.EndMenuVisit();
+        _modeObjects.EndMenuVisit();
         for (int i = 0; i < _tagged.Length; i++)
         {
             _tagged[i].EndMenuVisit();

@@ -22,11 +22,18 @@ public sealed record SoakReport
 
     public int AimedPresses { get; init; }
 
+    public int BackPresses { get; init; }
+
+    public int Resizes { get; init; }
+
     public SoakFigures Objects { get; init; }
 
     public SoakFigures Tweens { get; init; }
 
     public SoakFigures Routines { get; init; }
+
+    /// <summary>Objects the running mode made outside its root (<see cref="Flow.LevelManager.ModeObjectCount"/>).</summary>
+    public SoakFigures ModeObjects { get; init; }
 
     /// <summary>Live objects of each of <see cref="SoakRecorder.Tags"/>, in that order.</summary>
     public IReadOnlyList<SoakFigures> Tagged { get; init; } = [];
@@ -63,6 +70,7 @@ public sealed record SoakReport
         Bound(problems, Objects, limits.ObjectsInPlay, limits.ObjectsAtMenu);
         Bound(problems, Tweens, limits.TweensInPlay, limits.TweensAtMenu);
         Bound(problems, Routines, limits.RoutinesInPlay, limits.RoutinesAtMenu);
+        Bound(problems, ModeObjects, limits.TaggedInPlay, limits.TaggedAtMenu);
         for (int i = 1; i < Tagged.Count; i++)
         {
             Bound(problems, Tagged[i], limits.TaggedInPlay, limits.TaggedAtMenu);
@@ -80,12 +88,13 @@ public sealed record SoakReport
             $"soak seed: {Seed}",
             string.Create(c, $"soak game seconds: {Seconds:0.0}"),
             $"soak frames: {Frames}",
-            $"soak presses: {Presses} ({AimedPresses} aimed at a button or collider)",
+            $"soak presses: {Presses} ({AimedPresses} aimed at a button or collider), back key {BackPresses}, resizes {Resizes}",
             $"soak menu visits: {MenuVisits}",
             $"soak errors: {Errors}" + (FirstError is null ? string.Empty : $" (first at {FirstError})"),
             $"soak {Objects}",
             $"soak {Tweens}",
             $"soak {Routines}",
+            $"soak {ModeObjects}",
         };
         foreach (var tagged in Tagged)
         {
@@ -109,9 +118,9 @@ public sealed record SoakReport
 
     private static void Bound(List<string> problems, SoakFigures f, int inPlay, int atMenu)
     {
-        if (f.LastMenu - f.Menu > atMenu)
+        if (f.WorstMenu - f.Menu > atMenu)
         {
-            problems.Add($"{f.Name} left behind: {f.Menu} live at the menu at first, {f.LastMenu} the last time (at most {atMenu} more allowed)");
+            problems.Add($"{f.Name} left behind: {f.Menu} live at the menu at first, {f.WorstMenu} on menu visit {f.WorstVisit}, {f.LastMenu} the last time (at most {atMenu} more allowed)");
         }
 
         if (f.Peak - f.Menu > inPlay)

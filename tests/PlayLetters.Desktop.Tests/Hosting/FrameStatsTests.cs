@@ -35,4 +35,29 @@ public sealed class FrameStatsTests
         Assert.Contains("overdraw 2.50 (unblended 1.00)", report, StringComparison.Ordinal);
         Assert.Contains("bench: process CPU", report, StringComparison.Ordinal);
     }
+
+    /// <summary>A mode's first frames build it; what it allocates after them shows apart, and a mode never shown is left out.</summary>
+    [Fact]
+    public void Steps_are_split_by_mode_and_allocation_after_the_settling_frames_shows_apart()
+    {
+        var modes = new ModeFrameStats();
+        modes.Name(["the menu", "Scramble", "Shoot"]);
+        for (int i = 1; i <= 100; i++)
+        {
+            modes.Add(0, 0.01 * i, 0);
+        }
+
+        for (int i = 0; i < ModeFrameStats.SettleFrames + 80; i++)
+        {
+            // Building the mode allocates; in play only one frame does (a card made, say).
+            long bytes = i == 0 ? 5000 : i == ModeFrameStats.SettleFrames + 10 ? 400 : 0;
+            modes.Add(1, 0.1, bytes);
+        }
+
+        string report = modes.Report();
+
+        Assert.Contains("bench: in the menu: 100 frames, step ms p50 0.500 p99 0.990, bytes per frame mean 0.0 worst 0, frames allocating 0", report, StringComparison.Ordinal);
+        Assert.Contains("bench: in Scramble: 200 frames, step ms p50 0.100 p99 0.100, bytes per frame mean 27.0 worst 5000, frames allocating 2; settled 80 frames, bytes per frame mean 5.0, frames allocating 1", report, StringComparison.Ordinal);
+        Assert.DoesNotContain("Shoot", report, StringComparison.Ordinal);
+    }
 }

@@ -13,8 +13,8 @@ public class SoakRecorderTests
     [Theory]
     [InlineData(0, 0, null)]
     [InlineData(10, 0, null)]
-    [InlineData(11, 0, "objects left behind: 3 live at the menu at first, 14 the last time")]
-    [InlineData(0, 6, "tweens left behind: 0 live at the menu at first, 6 the last time")]
+    [InlineData(11, 0, "objects left behind: 3 live at the menu at first, 14 on menu visit 5, 14 the last time")]
+    [InlineData(0, 6, "tweens left behind: 0 live at the menu at first, 6 on menu visit 5, 6 the last time")]
     public void What_a_mode_leaves_at_the_menu_is_counted_by_the_lowest_figure_of_each_stay(int strays, int endlessTweens, string? expected)
     {
         var host = new HeadlessHost();
@@ -74,5 +74,36 @@ public class SoakRecorderTests
         {
             Assert.Equal(expected, Assert.Single(problems)[..expected.Length]);
         }
+    }
+
+    [Fact]
+    public void A_line_one_return_to_the_menu_kept_fails_the_check_though_a_later_game_took_it_away()
+    {
+        var host = new HeadlessHost();
+        var scene = host.Scene;
+        var recorder = new SoakRecorder();
+        scene.AddSystem(SceneStage.AfterInput, recorder, SystemOrder.Game);
+        host.Step(10);
+        SceneObject? stray = null;
+        for (int game = 0; game < 3; game++)
+        {
+            var root = scene.CreateObject("Mode Root");
+            root.Tag = GameTags.Element;
+            stray?.Remove();
+            if (game == 0)
+            {
+                stray = scene.CreateObject("Line");
+                stray.Tag = GameTags.DrawLine;
+            }
+
+            host.Step(10);
+            root.Remove();
+            host.Step(10);
+        }
+
+        var report = recorder.Report(scene, null);
+        var line = report.Tagged[Array.IndexOf(SoakRecorder.Tags, GameTags.DrawLine)];
+        Assert.Equal((0, 1, 2, 0), (line.Menu, line.WorstMenu, line.WorstVisit, line.LastMenu));
+        Assert.Contains(report.Check(), p => p.StartsWith("tag DrawLine left behind: 0 live at the menu at first, 1 on menu visit 2", StringComparison.Ordinal));
     }
 }

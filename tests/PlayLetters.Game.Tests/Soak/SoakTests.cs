@@ -40,7 +40,7 @@ public class SoakTests
         Assert.Contains(first, t => t.Touch.Phase == TouchPhase.Moved);
         Assert.Contains(first, t => t.Touch.Phase == TouchPhase.Stationary);
         Assert.Contains(first, t => t.Touch.Phase is TouchPhase.Ended);
-        Assert.All(first, t => Assert.True(t.Touch.Position.X is >= 0f and < 1280f && t.Touch.Position.Y is >= 0f and < 720f, t.ToString()));
+        Assert.All(first, t => Assert.True(t.Touch.Position.X is >= 0f and < Monkey.MaxResizeSide && t.Touch.Position.Y is >= 0f and < Monkey.MaxResizeSide, t.ToString()));
     }
 
     [Fact]

@@ -5,7 +5,8 @@ using L = PlayLetters.Game.Modes.Shoot.ShootLayout;
 
 namespace PlayLetters.Game.Modes.Shoot;
 
-/// <summary>On every balloon: a random colour and letter at creation, then a steady rise until it leaves the top.</summary>
+/// <summary>On every balloon: a random colour and letter at creation, then a steady rise until it leaves the top,
+/// where the manager keeps it for a later spawn.</summary>
 public sealed class BalloonFloat : Component
 {
     /// <summary>The letter generated at creation (the balloon may be given the chosen letter afterwards).</summary>
@@ -23,6 +24,13 @@ public sealed class BalloonFloat : Component
     protected override void OnCreate()
     {
         this.Required(Manager, nameof(Manager));
+        Renew();
+    }
+
+    /// <summary>A new colour and letter, judged by nobody yet: at creation, and when a kept balloon goes up again.</summary>
+    public void Renew()
+    {
+        IsJudged = false;
         SpriteList = Manager.AlphabetList;
 
         var colors = Manager.BalloonColors;
@@ -35,7 +43,7 @@ public sealed class BalloonFloat : Component
 
         var letter = GenerateLetter();
         SceneObject.GetChild(0).GetComponent<SpriteRenderer>()!.Sprite = letter;
-        SceneObject.Name = "Balloon " + letter.Name;
+        SceneObject.Name = Manager.BalloonName(letter);
     }
 
     /// <summary>Any picture of the alphabet, each equally likely.</summary>
@@ -48,7 +56,7 @@ public sealed class BalloonFloat : Component
     protected override void OnFrame()
     {
         Transform.Translate(Transform.Up * (L.RiseSpeed * Scene.Time.DeltaTime));
-        if (Transform.Position.Y > L.RemoveAbove)
+        if (Transform.Position.Y > L.RemoveAbove && !Manager.Keep(this))
         {
             SceneObject.Remove();
         }

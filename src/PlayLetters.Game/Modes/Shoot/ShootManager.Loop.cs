@@ -32,7 +32,7 @@ public sealed partial class ShootManager
     private void Spawn()
     {
         float x = Scene.Random.Range(-L.SpawnHalfWidth, L.SpawnHalfWidth) * SpawnSpread();
-        var balloon = Scene.Instantiate(Balloon, InstanceContainer, new Vector3(x, L.SpawnY, 0f), Quaternion.Identity);
+        var balloon = NextBalloon(SpawnPoint(x));
         if (Scene.Random.Range(0, 6) < 3)
         {
             balloon.GetChild(0).GetComponent<SpriteRenderer>()!.Sprite = ChosenLetter;

@@ -114,6 +114,7 @@ public sealed partial class ShootManager : Component
         this.Required(Indicator, nameof(Indicator));
         this.Required(TargetPosGo, nameof(TargetPosGo));
         AlphabetList = IsUpper == false ? LowerAlphabet : UpperAlphabet;
+        NameBalloons();
     }
 
     protected override void OnActivate()

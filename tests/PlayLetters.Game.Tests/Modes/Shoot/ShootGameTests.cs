@@ -10,7 +10,7 @@ namespace PlayLetters.Game.Tests.Modes.Shoot;
 public class ShootGameTests
 {
     private static double SpawnTime(ShootPlay play, int after) =>
-        play.Scene.Trace.Events.First(e => e.Kind == "instantiate" && e.Get("name") == "Balloon" && e.Time > after).Time;
+        play.Scene.Trace.Events.First(e => ShootPlay.IsSpawn(e) && e.Time > after).Time;
 
     [Fact]
     public void The_first_balloon_comes_two_seconds_after_the_start_and_two_seconds_after_a_resume()
@@ -41,11 +41,13 @@ public class ShootGameTests
         var play = new ShootPlay(seed: 4);
         var xs = new List<float>();
         int carrying = 0;
-        var seen = new HashSet<SceneObject>();
+        // A balloon is new where it was not seen before or stands lower than last time (kept and sent up again).
+        var lastY = new Dictionary<SceneObject, float>();
+        bool IsNew(SceneObject b) => !lastY.TryGetValue(b, out float y) || b.Transform.Position.Y < y;
         for (int i = 0; i < 150; i++)
         {
             play.Game.Host.StepSeconds(2f);
-            foreach (var balloon in play.Balloons.Where(seen.Add))
+            foreach (var balloon in play.Balloons.Where(IsNew))
             {
                 Assert.InRange(balloon.Transform.Position.Y, -10f, -9.9f);
                 xs.Add(balloon.Transform.Position.X);
@@ -55,6 +57,10 @@ public class ShootGameTests
             }
 
             Assert.All(play.Balloons, b => Assert.True(b.Transform.Position.Y <= 9.05f));
+            foreach (var balloon in play.Balloons)
+            {
+                lastY[balloon] = balloon.Transform.Position.Y;
+            }
         }
 
         Assert.All(xs, x => Assert.InRange(x, -6f, 6f));
@@ -72,8 +78,8 @@ public class ShootGameTests
         play.CatchOne();
         // Catch the third just after a spawn, so the gap to the next is as long as it gets.
         SceneObject third = play.WaitForBalloon(right: true);
-        int balloons = play.Scene.Trace.Events.Count(e => e.Kind == "instantiate" && e.Get("name") == "Balloon");
-        Assert.True(play.Game.Host.RunUntil(() => play.Scene.Trace.Events.Count(e => e.Kind == "instantiate" && e.Get("name") == "Balloon") > balloons, 130));
+        int balloons = play.Scene.Trace.Events.Count(ShootPlay.IsSpawn);
+        Assert.True(play.Game.Host.RunUntil(() => play.Scene.Trace.Events.Count(ShootPlay.IsSpawn) > balloons, 130));
         play.Tap(third);
         Assert.Equal(3, play.Manager.AnswersFound);
         Assert.False(play.Manager.IsDone);
@@ -110,7 +116,7 @@ public class ShootGameTests
 
     private static double NextSpawnIn(ShootPlay play)
     {
-        double last = play.Scene.Trace.Events.Last(e => e.Kind == "instantiate" && e.Get("name") == "Balloon").Time;
+        double last = play.Scene.Trace.Events.Last(ShootPlay.IsSpawn).Time;
         return last + 2.0 - play.Scene.Time.TotalTime;
     }
 

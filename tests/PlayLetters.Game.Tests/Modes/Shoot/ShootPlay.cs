@@ -37,7 +37,12 @@ internal sealed class ShootPlay
 
     public string Chosen => Manager.ChosenLetter!.Name;
 
-    /// <summary>The balloons still in play, in spawn order.</summary>
+    /// <summary>A balloon sent up: a new one, or a kept one going up again.</summary>
+    public static bool IsSpawn(Engine.Diagnostics.TraceEvent e) =>
+        (e.Kind == "instantiate" && e.Get("name") == "Balloon") ||
+        (e.Kind == "activate" && e.Get("name") is { } name && name.StartsWith("Balloon ", StringComparison.Ordinal));
+
+    /// <summary>The balloons still in play (not the ones kept out of sight for later), in the container's order.</summary>
     public List<SceneObject> Balloons
     {
         get
@@ -46,7 +51,7 @@ internal sealed class ShootPlay
             var list = new List<SceneObject>();
             for (int i = 0; i < container.ChildCount; i++)
             {
-                if (!container.GetChild(i).IsMarkedForRemoval)
+                if (!container.GetChild(i).IsMarkedForRemoval && container.GetChild(i).ActiveSelf)
                 {
                     list.Add(container.GetChild(i));
                 }
