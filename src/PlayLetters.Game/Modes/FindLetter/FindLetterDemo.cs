@@ -41,6 +41,7 @@ public sealed class FindLetterDemo(DemoBot bot)
             yield return frame;
         }
 
+        bot.Shot(FindLetterRoot.ModeName);
         if (pauseFirst)
         {
             foreach (bool frame in new PauseVisit(bot).Play())
@@ -53,8 +54,6 @@ public sealed class FindLetterDemo(DemoBot bot)
         {
             yield break;
         }
-
-        bot.Shot("FindLetter");
 
         string letter = NamedLetter();
         var wrong = FindBalloon(letter, carrying: false);

@@ -76,9 +76,9 @@ public sealed class ShootDemo(DemoBot bot)
                 continue;
             }
 
-            if (!pictured)
+            if (!pictured && manager.AnswersFound == Catches - 1)
             {
-                // The balloons in flight, once a game, before the first tap.
+                // The balloons in flight and the bar part filled, once a game, before the last catch.
                 bot.Shot(ShootManager.ModeName);
                 pictured = true;
             }

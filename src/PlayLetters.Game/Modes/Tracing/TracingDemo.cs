@@ -54,6 +54,11 @@ public sealed class TracingDemo(DemoBot bot)
                 yield return frame;
             }
 
+            foreach (bool frame in bot.WaitUntil(() => bot.PressableButton(TracingRoot.BackButton) is not null, "the end screen"))
+            {
+                yield return frame;
+            }
+
             if (bot.Failure is not null)
             {
                 yield break;
