@@ -72,7 +72,7 @@ internal static class DesktopProgram
             tracer = session.Scene.Trace;
             if (options.Demo)
             {
-                session.UseDemo(new Game.Demo.DemoBot(output));
+                session.UseDemo(new Game.Demo.DemoBot(output) { TakesShots = options.DemoShotsFolder is not null });
             }
 
             if (options.MonkeySeconds is not null)
@@ -116,6 +116,10 @@ internal static class DesktopProgram
         }
 
         int exit = soak is null ? ExitOk : ReportSoak(soak.Report(), output, errors);
+        if (session.Demo is { } demo)
+        {
+            exit = ReportDemo(demo, errors);
+        }
 
         // A run whose trace broke off says so, unless it failed outright.
         return exit == ExitOk && tracer.WriteFailure is not null ? ExitTraceIncomplete : exit;
@@ -149,6 +153,21 @@ internal static class DesktopProgram
         }
 
         errors.WriteLine($"PlayLetters: the soak failed: {problems[0]}");
+        return ExitError;
+    }
+
+    /// <summary>The demo passes only when it played to its end and won every mode; otherwise it says why and exits 1.</summary>
+    private static int ReportDemo(Game.Demo.DemoBot demo, TextWriter errors)
+    {
+        string? problem = demo.Failure
+            ?? (!demo.IsFinished ? "it was stopped before the end" : null)
+            ?? (demo.ModesNotWon() is { Count: > 0 } missing ? "no win in " + string.Join(", ", missing) : null);
+        if (problem is null)
+        {
+            return ExitOk;
+        }
+
+        errors.WriteLine($"PlayLetters: the demo failed: {problem}");
         return ExitError;
     }
 

@@ -13,8 +13,8 @@ public static class CommandLineParser
 
     public const string Usage =
         "usage: PlayLetters [--size WxH] [--fullscreen] [--seed N] [--fixed-step] [--frames N] [--screenshot PATH]\n" +
-        "                   [--profile DIR] [--headless] [--script PATH] [--trace PATH] [--demo] [--monkey SECONDS]\n" +
-        "                   [--bench] [--art-sheet PATH] [--gallery]";
+        "                   [--profile DIR] [--headless] [--script PATH] [--trace PATH] [--demo] [--demo-shots DIR]\n" +
+        "                   [--monkey SECONDS] [--bench] [--art-sheet PATH] [--gallery]";
 
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
     {
@@ -160,6 +160,7 @@ public static class CommandLineParser
             "--profile" => o with { ProfileFolder = value },
             "--script" => o with { ScriptPath = value },
             "--trace" => o with { TracePath = value },
+            "--demo-shots" => o with { DemoShotsFolder = value },
             "--art-sheet" => o with { ArtSheetPath = value },
             _ => throw new InvalidOperationException($"option {name} has no handler"),
         };
@@ -175,6 +176,8 @@ public static class CommandLineParser
             { Demo: true, MonkeySeconds: not null } => "--demo and --monkey cannot run together",
             { ScriptPath: not null, MonkeySeconds: not null } => "--script and --monkey cannot run together: both give the input",
             { ScriptPath: not null, Demo: true } => "--script and --demo cannot run together: both give the input",
+            { DemoShotsFolder: not null, Demo: false } => "--demo-shots keeps pictures of --demo; give --demo too",
+            { DemoShotsFolder: not null, Headless: true } => "--headless draws nothing, so --demo-shots cannot be taken",
             _ => string.Empty,
         };
         return error.Length == 0;

@@ -32,6 +32,9 @@ public sealed record DesktopOptions
 
     public bool Demo { get; init; }
 
+    /// <summary>Where --demo keeps a PNG of each mode as it plays and wins (the folder is made if missing).</summary>
+    public string? DemoShotsFolder { get; init; }
+
     public float? MonkeySeconds { get; init; }
 
     public bool Bench { get; init; }

@@ -16,6 +16,7 @@ internal static class OptionTable
         ["--script"] = (true, "PATH"),
         ["--trace"] = (true, "PATH"),
         ["--demo"] = (false, ""),
+        ["--demo-shots"] = (true, "DIR"),
         ["--monkey"] = (true, "SECONDS"),
         ["--bench"] = (false, ""),
         ["--art-sheet"] = (true, "PATH"),

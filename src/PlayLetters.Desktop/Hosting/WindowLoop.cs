@@ -119,7 +119,7 @@ internal static class WindowLoop
             long stepped = clock.GetTimestamp();
             bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
             bool quitting = Raylib.WindowShouldClose() || session.ShouldQuit || stop.IsCancellationRequested;
-            bool shotDue = session.Script?.PendingShot is not null || (quitting && session.Options.ScreenshotPath is not null);
+            bool shotDue = session.Script?.PendingShot is not null || session.Demo?.PendingShot is not null || (quitting && session.Options.ScreenshotPath is not null);
             if (state == RestState.Hidden && !shotDue)
             {
                 // Nothing is seen: no drawing, only the window's events, then sleep out the rest of the step.
@@ -193,6 +193,16 @@ internal static class WindowLoop
         {
             Screenshot.Save(shot, session.Log);
             session.Script.PendingShot = null;
+        }
+
+        if (session.Demo?.PendingShot is { } demoShot)
+        {
+            if (session.Options.DemoShotsFolder is { } folder)
+            {
+                Screenshot.Save(Path.Combine(folder, demoShot), session.Log);
+            }
+
+            session.Demo.PendingShot = null;
         }
 
         if (quitting && session.Options.ScreenshotPath is { } path && !Screenshot.Save(path, session.Log))

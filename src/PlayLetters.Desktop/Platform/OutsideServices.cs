@@ -6,14 +6,15 @@ using PlayLetters.Game.Rating;
 namespace PlayLetters.Desktop.Platform;
 
 /// <summary>What the game reaches outside itself: the program's settings file, the URL opener (recording only in a
-/// headless run, so no test or soak ever opens a browser) and the remote settings, cached beside the preferences.</summary>
+/// headless run, so no test or soak ever opens a browser, and in the demo, whose bot passes the parental gate) and the
+/// remote settings, cached beside the preferences.</summary>
 internal static class OutsideServices
 {
     public static void Install(Scene scene, DesktopOptions options, Preferences preferences)
     {
         var settings = AppSettings.Load(Path.Combine(AppContext.BaseDirectory, AppSettings.FileName), Environment.GetEnvironmentVariable, scene.Errors);
         scene.Services.Set(settings);
-        scene.Services.Set<IUrlOpener>(options.Headless ? new RecordingUrlOpener(scene.Trace, scene.Errors) : new PlatformUrlOpener(scene.Trace, scene.Errors));
+        scene.Services.Set<IUrlOpener>(options.Headless || options.Demo ? new RecordingUrlOpener(scene.Trace, scene.Errors) : new PlatformUrlOpener(scene.Trace, scene.Errors));
 
         Uri? address = null;
         if (settings.RemoteSettingsAddress.Length > 0 && !UrlPolicy.IsAllowed(settings.RemoteSettingsAddress, out address))

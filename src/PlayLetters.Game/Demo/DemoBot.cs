@@ -1,26 +1,24 @@
-using System.Numerics;
 using PlayLetters.Engine.Input;
 using PlayLetters.Engine.Scene;
-using PlayLetters.Engine.UI;
 
 namespace PlayLetters.Game.Demo;
 
 /// <summary>
 /// Plays the game through real input only: it is the scene's input source and, frame by frame, puts a finger down
 /// where a player would, on UI buttons found by name or on world points. Each mode's plan is a routine of frames;
-/// a wait that lasts too long ends the demo with a note instead of hanging.
+/// a wait that lasts too long ends the demo with a note instead of hanging, and the first failure ends the plan.
 /// </summary>
-public sealed class DemoBot : IInputSource
+public sealed partial class DemoBot : IInputSource
 {
     /// <summary>Scene seconds the bot waits for anything before it gives up.</summary>
     public const float Patience = 30f;
 
-    private const int Finger = 0;
-
     private readonly TextWriter _output;
     private readonly List<Touch> _frameTouches = [];
+    private readonly List<string> _modesWon = [];
     private IEnumerator<bool>? _plan;
     private IEnumerator<bool>? _interruption;
+    private int _shots;
 
     public DemoBot(TextWriter output)
     {
@@ -33,8 +31,32 @@ public sealed class DemoBot : IInputSource
 
     public bool IsFinished { get; private set; }
 
-    /// <summary>Set when a wait ran out of patience.</summary>
+    /// <summary>Set when a wait ran out of patience or a part saw something wrong.</summary>
     public string? Failure { get; private set; }
+
+    /// <summary>Whether the host keeps screenshots; without, <see cref="Shot"/> asks for nothing.</summary>
+    public bool TakesShots { get; init; }
+
+    /// <summary>The file name (without folder) of a screenshot of this frame; the host takes it and clears it.</summary>
+    public string? PendingShot { get; set; }
+
+    /// <summary>While set, a rating prompt is the plan's own business and is not answered "not now".</summary>
+    public bool AnswersRatingItself { get; set; }
+
+    /// <summary>Every mode of the table with a demo part that has no win yet; empty after a full run.</summary>
+    public IReadOnlyList<string> ModesNotWon()
+    {
+        var missing = new List<string>();
+        foreach (var row in Scene?.Services.Get<Flow.LevelManager>()?.Modes ?? [])
+        {
+            if (row.Demo is not null && !_modesWon.Contains(row.Name))
+            {
+                missing.Add(row.Name);
+            }
+        }
+
+        return missing;
+    }
 
     public void Poll(InputState input, Scene scene)
     {
@@ -44,7 +66,7 @@ public sealed class DemoBot : IInputSource
         _frameTouches.Clear();
         if (!IsFinished)
         {
-            _interruption ??= RatingPromptShows() ? DismissRating().GetEnumerator() : null;
+            _interruption ??= !AnswersRatingItself && RatingPromptShows() ? DismissRating().GetEnumerator() : null;
             if (_interruption is not null)
             {
                 if (!_interruption.MoveNext())
@@ -55,7 +77,7 @@ public sealed class DemoBot : IInputSource
             else
             {
                 _plan ??= Plan();
-                IsFinished = !_plan.MoveNext();
+                IsFinished = !_plan.MoveNext() || Failure is not null;
             }
         }
 
@@ -67,6 +89,41 @@ public sealed class DemoBot : IInputSource
 
     public void Say(string line) => _output.WriteLine(line);
 
+    /// <summary><see cref="Say"/> as a step of a plan, in its place among the others.</summary>
+    public IEnumerable<bool> SayStep(string line)
+    {
+        Say(line);
+        yield return true;
+    }
+
+    /// <summary>A game of <paramref name="mode"/> was won: one line for it, and a picture of its end screen.</summary>
+    public void Won(string mode)
+    {
+        _modesWon.Add(mode);
+        Say("won " + mode);
+        Shot(mode + "-won");
+    }
+
+    /// <summary>Ends the demo: the part saw something a player would call broken.</summary>
+    public void Fail(string what)
+    {
+        if (Failure is null)
+        {
+            Failure = what;
+            Say("demo stopped: " + what);
+        }
+    }
+
+    /// <summary>Asks the host for a screenshot of this frame, numbered in the order taken.</summary>
+    public void Shot(string label)
+    {
+        if (TakesShots)
+        {
+            _shots++;
+            PendingShot = _shots.ToString("00", System.Globalization.CultureInfo.InvariantCulture) + "-" + label + ".png";
+        }
+    }
+
     /// <summary>Waits a frame at a time until <paramref name="condition"/> holds; false when patience ran out.</summary>
     public IEnumerable<bool> WaitUntil(Func<bool> condition, string what)
     {
@@ -75,8 +132,7 @@ public sealed class DemoBot : IInputSource
         {
             if (Scene.Time.TotalTime > giveUp)
             {
-                Failure = "demo stopped: waited too long for " + what;
-                Say(Failure);
+                Fail("waited too long for " + what);
                 yield break;
             }
 
@@ -93,6 +149,24 @@ public sealed class DemoBot : IInputSource
         }
     }
 
+    /// <summary>Plays the steps one after another; stops at the first that failed.</summary>
+    public IEnumerable<bool> Steps(params IEnumerable<bool>[] steps)
+    {
+        ArgumentNullException.ThrowIfNull(steps);
+        foreach (var step in steps)
+        {
+            foreach (bool frame in step)
+            {
+                yield return frame;
+            }
+
+            if (Failure is not null)
+            {
+                yield break;
+            }
+        }
+    }
+
     /// <summary>The rating prompt can open over any mode's win; a parent answers "not now" and play goes on.</summary>
     private bool RatingPromptShows() =>
         Scene.Services.Get<Flow.Model>() is { RateUsPanel: { ActiveSelf: true } panel }
@@ -106,105 +180,10 @@ public sealed class DemoBot : IInputSource
         }
 
         Say("rating prompt: not now");
-        foreach (bool frame in Press(Scenes.RatingBuilder.NotNowButton))
+        foreach (bool frame in Steps(Press(Scenes.RatingBuilder.NotNowButton), WaitSeconds(0.6f)))
         {
             yield return frame;
         }
-
-        foreach (bool frame in WaitSeconds(0.6f))
-        {
-            yield return frame;
-        }
-    }
-
-    /// <summary>A UI button a finger can press now: active, interactable, grown to (nearly) full size, not behind the
-    /// transition's veil and not covered by anything at its centre.</summary>
-    public Button? PressableButton(string name) =>
-        !VeilIsUp && UiQuery.Find(Scene, name) is Button { Interactable: true } button && button.Transform.LocalScale.X >= 0.9f && Uncovered(button) ? button : null;
-
-    private bool VeilIsUp => Scene.Services.Get<Flow.LevelManager>() is { } levels && Flow.TransitionVeil.IsUp(levels);
-
-    private bool Uncovered(Button button)
-    {
-        var rect = button.SceneObject.GetComponent<RectTransform>()!.ScreenRect;
-        var hit = UiQuery.HitTest(Scene, new Vector2(rect.X + (rect.Width / 2f), rect.Y + (rect.Height / 2f)));
-        for (var at = hit?.SceneObject; at is not null; at = at.Parent)
-        {
-            if (at == button.SceneObject)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    /// <summary>Waits for the button, then presses and releases it at its centre, through the pointer system.</summary>
-    public IEnumerable<bool> Press(string name)
-    {
-        foreach (bool frame in WaitUntil(() => PressableButton(name) is not null, "the button " + name))
-        {
-            yield return frame;
-        }
-
-        if (PressableButton(name) is not { } button)
-        {
-            yield break;
-        }
-
-        var rect = button.SceneObject.GetComponent<RectTransform>()!.ScreenRect;
-        foreach (bool frame in Touch(new Vector2(rect.X + (rect.Width / 2f), rect.Y + (rect.Height / 2f))))
-        {
-            yield return frame;
-        }
-    }
-
-    /// <summary>A tap at a world point, seen through the main camera.</summary>
-    public IEnumerable<bool> TapWorld(Vector3 world)
-    {
-        var camera = Scene.MainCamera;
-        if (camera is null)
-        {
-            yield break;
-        }
-
-        foreach (bool frame in Touch(camera.WorldToScreen(world)))
-        {
-            yield return frame;
-        }
-    }
-
-    /// <summary>A drag between two world points seen through the main camera: down, moved in even steps, up.</summary>
-    public IEnumerable<bool> DragWorld(Vector3 from, Vector3 to, int moveFrames = 20)
-    {
-        FingerAt(from, TouchPhase.Began);
-        yield return true;
-        for (int i = 1; i <= moveFrames; i++)
-        {
-            FingerAt(Vector3.Lerp(from, to, i / (float)moveFrames), TouchPhase.Moved);
-            yield return true;
-        }
-
-        FingerAt(to, TouchPhase.Ended);
-        yield return true;
-    }
-
-    /// <summary>Puts the bot's finger at a world point in this frame with the given phase (a drag is a began, then
-    /// moves, then an end, one frame each).</summary>
-    public void FingerAt(Vector3 world, TouchPhase phase)
-    {
-        if (Scene.MainCamera is { } camera)
-        {
-            _frameTouches.Add(new Touch(Finger, camera.WorldToScreen(world), phase));
-        }
-    }
-
-    private IEnumerable<bool> Touch(Vector2 screen)
-    {
-        _frameTouches.Add(new Touch(Finger, screen, TouchPhase.Began));
-        yield return true;
-        _frameTouches.Add(new Touch(Finger, screen, TouchPhase.Ended));
-        yield return true;
     }
 
     /// <summary>Each mode's own demo part, in menu order, from the mode table the level manager holds.</summary>
@@ -221,6 +200,11 @@ public sealed class DemoBot : IInputSource
             foreach (bool frame in row.Demo(this))
             {
                 yield return frame;
+            }
+
+            if (Failure is not null)
+            {
+                yield break;
             }
         }
     }

@@ -12,6 +12,7 @@ namespace PlayLetters.Game.Scenes;
 public static class ParentalGateBuilder
 {
     public const string CloseButton = "GateClose";
+    public const string QuestionName = "GateQuestion";
     public const int SortOrder = 90;
 
     private static readonly Vector2 KeySize = new(140f, 130f);
@@ -28,7 +29,7 @@ public static class ParentalGateBuilder
         UiFactory.Stretch(shade);
         shade.AddComponent(new UiImage { Color = Color.FromRgb(0x3D2C4E).WithAlpha(0.6f) });
         var panel = UiFactory.Image(scene, canvas, "GatePanel", art.Get("UI/Panel"), UiFactory.Centre, Vector2.Zero, new Vector2(1000f, 750f)).SceneObject;
-        var question = UiFactory.Text(scene, panel, "GateQuestion", string.Empty, 50f, UiFactory.Centre, new Vector2(0f, 215f), new Vector2(760f, 150f));
+        var question = UiFactory.Text(scene, panel, QuestionName, string.Empty, 50f, UiFactory.Centre, new Vector2(0f, 215f), new Vector2(760f, 150f));
         var answer = UiFactory.Text(scene, panel, "GateAnswer", string.Empty, 70f, UiFactory.Centre, new Vector2(0f, 90f), new Vector2(400f, 90f));
         ParentalGate? component = null;
         for (int digit = 0; digit <= 9; digit++)

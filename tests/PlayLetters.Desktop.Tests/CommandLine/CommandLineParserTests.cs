@@ -13,6 +13,7 @@ public sealed class CommandLineParserTests
         { "--screenshot shots/a.png --profile prefs", new DesktopOptions { ScreenshotPath = "shots/a.png", ProfileFolder = "prefs" } },
         { "--headless --script s.txt --trace t.jsonl", new DesktopOptions { Headless = true, ScriptPath = "s.txt", TracePath = "t.jsonl" } },
         { "--demo --bench", new DesktopOptions { Demo = true, Bench = true } },
+        { "--demo --demo-shots shots", new DesktopOptions { Demo = true, DemoShotsFolder = "shots" } },
         { "--monkey 2.5", new DesktopOptions { MonkeySeconds = 2.5f } },
         { "--art-sheet=sheet.png", new DesktopOptions { ArtSheetPath = "sheet.png" } },
         { "-h", new DesktopOptions { Help = true } },
@@ -50,6 +51,8 @@ public sealed class CommandLineParserTests
     [InlineData("--demo --monkey 5", "cannot run together")]
     [InlineData("--script s.txt --monkey 5", "--script and --monkey cannot run together")]
     [InlineData("--script s.txt --demo", "--script and --demo cannot run together")]
+    [InlineData("--demo-shots shots", "give --demo too")]
+    [InlineData("--demo --headless --demo-shots shots", "--demo-shots cannot be taken")]
     [InlineData("--profile pr\uFFFDfs", "--profile: the path is not valid UTF-8")]
     [InlineData("--screenshot=shot\uFFFD.png", "--screenshot: the path is not valid UTF-8")]
     public void Bad_command_lines_give_a_one_line_reason(string line, string reason)

@@ -84,14 +84,29 @@ public sealed class HeadlessProgramTests : IDisposable
         var (exit, output, errors) = Run(["--headless", "--fixed-step", "--seed", "1", "--demo", "--profile", _folder, "--trace", trace]);
 
         Assert.True(exit == 0, errors);
-        string[] won = [.. output.Trim().Split('\n').Select(l => l.Trim()).Where(l => l.StartsWith("won ", StringComparison.Ordinal))];
-        Assert.Equal(["won Scramble", "won Scramble", "won FindLetter", "won FindLetter", "won Shoot", "won Shoot", "won Connect", "won Connect", "won Tracing", "won Tracing", "won Tracing"], won);
+        string[] won = DemoLines.WonLines(output);
+        Assert.Equal(DemoLines.Won, won);
+        DemoLines.AssertVisits(output);
+        // The rating prompt over the third win is put off; the one opened from the settings is answered.
+        Assert.Equal("rating prompt: not now", DemoLines.Lines(output)[2]);
         string[] lines = File.ReadAllLines(trace);
+        // The bot's five stars went through the gate to the store page, recorded rather than opened.
+        Assert.Single(lines, l => l.Contains("\"e\":\"url\"", StringComparison.Ordinal));
         Assert.Equal(won.Length, lines.Count(l => l.Contains("\"e\":\"win\"", StringComparison.Ordinal)));
         Assert.DoesNotContain(lines, l => l.Contains("\"e\":\"error\"", StringComparison.Ordinal));
         // The last word on any mode root is its removal: the demo leaves no game behind.
         Assert.Contains("\"e\":\"remove\"", lines.Last(l => l.Contains("\"tag\":\"Element\"", StringComparison.Ordinal)), StringComparison.Ordinal);
         Assert.Contains(lines, l => l.Contains("\"e\":\"activate\",\"name\":\"Menu\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_demo_cut_short_exits_1_and_says_why()
+    {
+        var (exit, output, errors) = Run(["--headless", "--fixed-step", "--seed", "1", "--demo", "--profile", _folder, "--frames", "600"]);
+
+        Assert.Equal(1, exit);
+        Assert.Equal("PlayLetters: the demo failed: it was stopped before the end", errors.Trim());
+        Assert.DoesNotContain("won Tracing", output, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -134,4 +134,28 @@ public class RatingPromptTests
         Assert.False(play.PromptShows);
         Assert.Equal(0, play.Game.Preferences.GetInt(GamePreferences.SpecialRate, 0));
     }
+
+    [Fact]
+    public void After_not_now_the_settings_rate_button_still_opens_the_prompt_and_five_stars_reach_the_gate()
+    {
+        var play = new RatingPlay();
+        play.Settle(threshold: 0);
+        play.Win();
+        play.Game.Click(RatingBuilder.NotNowButton);
+        play.Game.Host.StepSeconds(0.5f);
+        Assert.False(play.PromptShows);
+
+        play.Game.Click("Settings");
+        play.Game.Host.StepSeconds(1.2f);
+        play.Game.Click(SettingsBoxBuilder.RateUsButton);
+        play.Game.Host.StepSeconds(0.5f);
+        Assert.True(play.PromptShows);
+        Assert.Equal(1f, play.Prompt.ThePopUp.Transform.LocalScale.X, 3);
+
+        play.Game.Click(RatingBuilder.StarName(5));
+        Assert.Equal(AppSettings.Default.StorePage, play.Gate.Pending);
+        play.PassGate();
+        Assert.Equal([AppSettings.Default.StorePage], play.Opener.Opened);
+        Assert.Equal(1, play.Game.Preferences.GetInt(GamePreferences.SpecialRate, 0));
+    }
 }

@@ -38,7 +38,7 @@ public sealed class ConnectDemo(DemoBot bot)
                 yield break;
             }
 
-            bot.Say("won Connect");
+            bot.Won(ConnectRoot.ModeName);
             foreach (bool frame in bot.WaitSeconds(1.5f))
             {
                 yield return frame;
@@ -102,6 +102,11 @@ public sealed class ConnectDemo(DemoBot bot)
             foreach (bool frame in bot.WaitSeconds(0.9f))
             {
                 yield return frame;
+            }
+
+            if (i == 1)
+            {
+                bot.Shot(ConnectRoot.ModeName);
             }
         }
 

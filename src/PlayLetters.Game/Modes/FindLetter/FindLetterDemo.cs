@@ -7,69 +7,52 @@ using PlayLetters.Game.Demo;
 namespace PlayLetters.Game.Modes.FindLetter;
 
 /// <summary>
-/// The bot's FindLetter round: from the menu, upper case, one wrong balloon and then the right one, continue,
-/// win again the same way, and back to the menu. The bot reads the header as a child hears the letter named.
+/// The bot's FindLetter round: from the menu, upper case, one wrong balloon and then the right one, continue, and in
+/// the second game a grown-up's pause (settings, rating, gate) before winning it; back to the menu, then small
+/// letters for one more game and back. The bot reads the header as a child hears the letter named.
 /// </summary>
 public sealed class FindLetterDemo(DemoBot bot)
 {
-    public const int Games = 2;
-
     private readonly List<SceneObject> _balloons = [];
 
-    public IEnumerable<bool> Play()
-    {
-        foreach (bool frame in bot.Press(FindLetterRoot.ModeName))
-        {
-            yield return frame;
-        }
+    public IEnumerable<bool> Play() => bot.Steps(
+        bot.Press(FindLetterRoot.ModeName),
+        bot.Press(FindLetterRoot.UpperButton),
+        PlayOneGame(pauseFirst: false),
+        bot.Press(FindLetterRoot.ContinueButton),
+        PlayOneGame(pauseFirst: true),
+        bot.Press(FindLetterRoot.BackButton),
+        BackAtMenu(),
+        bot.Press(FindLetterRoot.ModeName),
+        bot.Press(FindLetterRoot.LowerButton),
+        PlayOneGame(pauseFirst: false),
+        bot.Press(FindLetterRoot.BackButton),
+        BackAtMenu());
 
-        foreach (bool frame in bot.Press(FindLetterRoot.UpperButton))
-        {
-            yield return frame;
-        }
-
-        for (int game = 1; game <= Games; game++)
-        {
-            foreach (bool frame in PlayOneGame())
-            {
-                yield return frame;
-            }
-
-            if (bot.Failure is not null)
-            {
-                yield break;
-            }
-
-            bot.Say("won FindLetter");
-            // Time to hear the word and look at its picture.
-            foreach (bool frame in bot.WaitSeconds(1.5f))
-            {
-                yield return frame;
-            }
-
-            foreach (bool frame in bot.Press(game < Games ? FindLetterRoot.ContinueButton : FindLetterRoot.BackButton))
-            {
-                yield return frame;
-            }
-        }
-
-        foreach (bool frame in bot.WaitUntil(() => bot.PressableButton(FindLetterRoot.ModeName) is not null, "the menu"))
-        {
-            yield return frame;
-        }
-
+    private IEnumerable<bool> BackAtMenu() => bot.Steps(
+        bot.WaitUntil(() => bot.PressableButton(FindLetterRoot.ModeName) is not null, "the menu"),
         // The screen transition plays over the menu for a moment.
-        foreach (bool frame in bot.WaitSeconds(1.5f))
-        {
-            yield return frame;
-        }
-    }
+        bot.WaitSeconds(1.5f));
 
-    private IEnumerable<bool> PlayOneGame()
+    private IEnumerable<bool> PlayOneGame(bool pauseFirst)
     {
         foreach (bool frame in bot.WaitUntil(BalloonsUp, "the balloons to rise"))
         {
             yield return frame;
+        }
+
+        bot.Shot(FindLetterRoot.ModeName);
+        if (pauseFirst)
+        {
+            foreach (bool frame in new PauseVisit(bot).Play())
+            {
+                yield return frame;
+            }
+        }
+
+        if (bot.Failure is not null)
+        {
+            yield break;
         }
 
         string letter = NamedLetter();
@@ -100,6 +83,16 @@ public sealed class FindLetterDemo(DemoBot bot)
         foreach (bool frame in bot.WaitUntil(() => bot.PressableButton(FindLetterRoot.ContinueButton) is not null, "the end screen"))
         {
             yield return frame;
+        }
+
+        if (bot.Failure is null)
+        {
+            bot.Won(FindLetterRoot.ModeName);
+            // Time to hear the word and look at its picture.
+            foreach (bool frame in bot.WaitSeconds(1.5f))
+            {
+                yield return frame;
+            }
         }
     }
 

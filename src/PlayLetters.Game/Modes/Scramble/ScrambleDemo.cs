@@ -14,43 +14,27 @@ public sealed class ScrambleDemo(DemoBot bot)
     private const float BetweenPicks = 0.4f;
 
     private readonly List<SceneObject> _cards = [];
+    private bool _pictured;
 
     public IEnumerable<bool> Play()
     {
-        foreach (bool frame in Steps(bot.Press(ScrambleRoot.ModeName)))
+        foreach (bool frame in bot.Steps(bot.Press(ScrambleRoot.ModeName)))
         {
             yield return frame;
         }
 
-        foreach (bool frame in Steps(FirstGame(), Won(), bot.Press(ScrambleRoot.ContinueButton), SolveAll(), Won(), bot.Press(ScrambleRoot.BackButton)))
+        foreach (bool frame in bot.Steps(FirstGame(), Won(), bot.Press(ScrambleRoot.ContinueButton), SolveAll(), Won(), bot.Press(ScrambleRoot.BackButton)))
         {
             yield return frame;
         }
 
-        foreach (bool frame in Steps(bot.WaitUntil(() => bot.PressableButton(ScrambleRoot.ModeName) is not null, "the menu"), bot.WaitSeconds(1.5f)))
+        foreach (bool frame in bot.Steps(bot.WaitUntil(() => bot.PressableButton(ScrambleRoot.ModeName) is not null, "the menu"), bot.WaitSeconds(1.5f)))
         {
             yield return frame;
         }
     }
 
-    /// <summary>Plays the parts one after another; stops at the first that ran out of patience.</summary>
-    private IEnumerable<bool> Steps(params IEnumerable<bool>[] parts)
-    {
-        foreach (var part in parts)
-        {
-            foreach (bool frame in part)
-            {
-                yield return frame;
-            }
-
-            if (bot.Failure is not null)
-            {
-                yield break;
-            }
-        }
-    }
-
-    private IEnumerable<bool> FirstGame() => Steps(WrongPair(), WrongPair(), FollowArrow(), FollowArrow(), SolveAll());
+    private IEnumerable<bool> FirstGame() => bot.Steps(WrongPair(), WrongPair(), FollowArrow(), FollowArrow(), SolveAll());
 
     private IEnumerable<bool> Won()
     {
@@ -61,7 +45,7 @@ public sealed class ScrambleDemo(DemoBot bot)
 
         if (bot.Failure is null)
         {
-            bot.Say("won " + ScrambleRoot.ModeName);
+            bot.Won(ScrambleRoot.ModeName);
             foreach (bool frame in bot.WaitSeconds(1.5f))
             {
                 yield return frame;
@@ -77,9 +61,16 @@ public sealed class ScrambleDemo(DemoBot bot)
             yield return frame;
         }
 
+        if (!_pictured)
+        {
+            // The table as dealt, once.
+            bot.Shot(ScrambleRoot.ModeName);
+            _pictured = true;
+        }
+
         var first = _cards[0];
         var second = _cards.Find(c => Card.LabelText(c) != Card.LabelText(first));
-        foreach (bool frame in Steps(Pick(first), bot.WaitSeconds(BetweenPicks), Pick(second)))
+        foreach (bool frame in bot.Steps(Pick(first), bot.WaitSeconds(BetweenPicks), Pick(second)))
         {
             yield return frame;
         }
@@ -100,7 +91,7 @@ public sealed class ScrambleDemo(DemoBot bot)
         }
 
         var tip = arrow.Transform.Position;
-        foreach (bool frame in Steps(bot.TapWorld(tip + new System.Numerics.Vector3(0f, L.ArrowDrop * manager.TableScale, 0f)), bot.WaitSeconds(BetweenPicks)))
+        foreach (bool frame in bot.Steps(bot.TapWorld(tip + new System.Numerics.Vector3(0f, L.ArrowDrop * manager.TableScale, 0f)), bot.WaitSeconds(BetweenPicks)))
         {
             yield return frame;
         }
@@ -123,7 +114,7 @@ public sealed class ScrambleDemo(DemoBot bot)
 
             var first = _cards[0];
             var partner = _cards.Find(c => c != first && Card.LabelText(c) == Card.LabelText(first));
-            foreach (bool frame in Steps(Pick(first), bot.WaitSeconds(BetweenPicks), Pick(partner)))
+            foreach (bool frame in bot.Steps(Pick(first), bot.WaitSeconds(BetweenPicks), Pick(partner)))
             {
                 yield return frame;
             }

@@ -4,74 +4,45 @@ using PlayLetters.Engine.Scene;
 using PlayLetters.Engine.UI;
 using PlayLetters.Game.Demo;
 using PlayLetters.Game.Flow;
+using PlayLetters.Game.UI;
 
 namespace PlayLetters.Game.Modes.Shoot;
 
 /// <summary>
 /// The bot's Shoot round: from the menu, upper case; it reads the letter off the indicator, pops one wrong balloon
-/// and catches three right ones, restarts, wins again in the same case, and goes back to the menu.
+/// and catches three right ones, restarts, and leaves the new game part way by the slide-to-quit control; then small
+/// letters, won the same way, and back to the menu.
 /// </summary>
 public sealed class ShootDemo(DemoBot bot)
 {
-    public const int Games = 2;
     public const int Catches = 3;
 
     /// <summary>How long one game may take before the bot gives up.</summary>
     private const float GamePatience = 90f;
 
-    public IEnumerable<bool> Play()
-    {
-        foreach (bool frame in bot.Press(ShootManager.ModeName))
-        {
-            yield return frame;
-        }
+    public IEnumerable<bool> Play() => bot.Steps(
+        EnterWith(ShootRoot.UpperButton),
+        PlayOneGame(),
+        bot.Press(RestartFloat.Restart),
+        bot.WaitUntil(() => ShownLetter() is not null, "the letter on the indicator"),
+        bot.WaitSeconds(2f),
+        bot.SlideToEnd(SlideToQuitBuilder.SliderName),
+        AtMenu(),
+        bot.SayStep("slid to quit: back at the menu"),
+        EnterWith(ShootRoot.LowerButton),
+        PlayOneGame(),
+        bot.Press(RestartFloat.Back),
+        AtMenu());
 
+    private IEnumerable<bool> EnterWith(string caseButton) => bot.Steps(
+        bot.Press(ShootManager.ModeName),
         // A press under the screen transition answers nothing, as for a child.
-        foreach (bool frame in bot.WaitUntil(() => !TransitionVeil.IsUp(LevelManager) && bot.PressableButton(ShootRoot.UpperButton) is not null, "the case choice"))
-        {
-            yield return frame;
-        }
+        bot.WaitUntil(() => !TransitionVeil.IsUp(LevelManager) && bot.PressableButton(caseButton) is not null, "the case choice"),
+        bot.Press(caseButton));
 
-        foreach (bool frame in bot.Press(ShootRoot.UpperButton))
-        {
-            yield return frame;
-        }
-
-        for (int game = 1; game <= Games && bot.Failure is null; game++)
-        {
-            foreach (bool frame in PlayOneGame())
-            {
-                yield return frame;
-            }
-
-            if (bot.Failure is not null)
-            {
-                yield break;
-            }
-
-            bot.Say("won " + ShootManager.ModeName);
-            // Time to hear the word and look at its picture.
-            foreach (bool frame in bot.WaitSeconds(1.5f))
-            {
-                yield return frame;
-            }
-
-            foreach (bool frame in bot.Press(game < Games ? RestartFloat.Restart : RestartFloat.Back))
-            {
-                yield return frame;
-            }
-        }
-
-        foreach (bool frame in bot.WaitUntil(() => bot.PressableButton(ShootManager.ModeName) is not null, "the menu"))
-        {
-            yield return frame;
-        }
-
-        foreach (bool frame in bot.WaitSeconds(1.5f))
-        {
-            yield return frame;
-        }
-    }
+    private IEnumerable<bool> AtMenu() => bot.Steps(
+        bot.WaitUntil(() => bot.PressableButton(ShootManager.ModeName) is not null, "the menu"),
+        bot.WaitSeconds(1.5f));
 
     private LevelManager LevelManager => bot.Scene.Services.Require<LevelManager>();
 
@@ -86,16 +57,12 @@ public sealed class ShootDemo(DemoBot bot)
 
         double giveUp = bot.Scene.Time.TotalTime + GamePatience;
         bool poppedOne = false;
+        bool pictured = false;
         while (Manager is { IsDone: false } manager)
         {
             if (bot.Scene.Time.TotalTime > giveUp)
             {
-                bot.Say("demo stopped: no Shoot win");
-                foreach (bool frame in bot.WaitUntil(static () => false, "a Shoot win"))
-                {
-                    yield return frame;
-                }
-
+                bot.Fail("no Shoot win");
                 yield break;
             }
 
@@ -109,6 +76,13 @@ public sealed class ShootDemo(DemoBot bot)
                 continue;
             }
 
+            if (!pictured && manager.AnswersFound == Catches - 1)
+            {
+                // The balloons in flight and the bar part filled, once a game, before the last catch.
+                bot.Shot(ShootManager.ModeName);
+                pictured = true;
+            }
+
             poppedOne |= pick == wrong;
             foreach (bool frame in bot.TapWorld(pick.Transform.Position))
             {
@@ -119,6 +93,16 @@ public sealed class ShootDemo(DemoBot bot)
         foreach (bool frame in bot.WaitUntil(() => bot.PressableButton(RestartFloat.Restart) is not null, "the end screen"))
         {
             yield return frame;
+        }
+
+        if (bot.Failure is null)
+        {
+            bot.Won(ShootManager.ModeName);
+            // Time to hear the word and look at its picture.
+            foreach (bool frame in bot.WaitSeconds(1.5f))
+            {
+                yield return frame;
+            }
         }
     }
 

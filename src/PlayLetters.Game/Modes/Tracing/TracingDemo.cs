@@ -54,12 +54,17 @@ public sealed class TracingDemo(DemoBot bot)
                 yield return frame;
             }
 
+            foreach (bool frame in bot.WaitUntil(() => bot.PressableButton(TracingRoot.BackButton) is not null, "the end screen"))
+            {
+                yield return frame;
+            }
+
             if (bot.Failure is not null)
             {
                 yield break;
             }
 
-            bot.Say("won Tracing");
+            bot.Won(TracingRoot.ModeName);
             // Time to see the letter filled in and hear its name.
             foreach (bool frame in bot.WaitSeconds(1.5f))
             {
@@ -95,6 +100,12 @@ public sealed class TracingDemo(DemoBot bot)
             if (Manager() is not { } manager || manager.IsDone || bot.Failure is not null)
             {
                 yield break;
+            }
+
+            if (manager.CurrentStep == 1)
+            {
+                // The first stroke drawn, the second about to start.
+                bot.Shot(TracingRoot.ModeName);
             }
 
             foreach (bool frame in TraceStroke(manager, manager.CurrentPath!.VertexPath))
