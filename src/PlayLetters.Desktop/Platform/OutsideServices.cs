@@ -14,7 +14,9 @@ internal static class OutsideServices
     {
         var settings = AppSettings.Load(Path.Combine(AppContext.BaseDirectory, AppSettings.FileName), Environment.GetEnvironmentVariable, scene.Errors);
         scene.Services.Set(settings);
-        scene.Services.Set<IUrlOpener>(options.Headless || options.Demo ? new RecordingUrlOpener(scene.Trace, scene.Errors) : new PlatformUrlOpener(scene.Trace, scene.Errors));
+        // Only a person at the window opens pages: a bot, a soak, a script or a headless run records them.
+        bool unattended = options.Headless || options.Demo || options.MonkeySeconds is not null || options.ScriptPath is not null;
+        scene.Services.Set<IUrlOpener>(unattended ? new RecordingUrlOpener(scene.Trace, scene.Errors) : new PlatformUrlOpener(scene.Trace, scene.Errors));
 
         Uri? address = null;
         if (settings.RemoteSettingsAddress.Length > 0 && !UrlPolicy.IsAllowed(settings.RemoteSettingsAddress, out address))
