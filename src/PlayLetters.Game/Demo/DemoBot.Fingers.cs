@@ -86,9 +86,11 @@ public sealed partial class DemoBot
         yield return true;
     }
 
+    /// <summary>A slider whose handle a finger can take now. The slide home sits on no panel that scales in, and in a
+    /// portrait window it is drawn smaller on purpose, so only the veil and what covers the handle count.</summary>
     private Slider? SlidableHandle(string name) =>
         !VeilIsUp && UiQuery.Find(Scene, name) is Slider { Interactable: true, HandleRect: { } handle } slider
-        && FullSize(handle.SceneObject) && Uncovered(handle.SceneObject) ? slider : null;
+        && Uncovered(handle.SceneObject) ? slider : null;
 
     /// <summary>A tap at a world point, seen through the main camera.</summary>
     public IEnumerable<bool> TapWorld(Vector3 world)
