@@ -65,7 +65,7 @@ internal static class ConnectLayout
     public static readonly Vector2 PanelSize = new(820f, 560f);
     public static readonly Vector2 PairsPosition = new(0f, 110f);
     public static readonly Vector2 PairsSize = new(740f, 200f);
-    public const float PairsFontSize = 120f;
+    public const float PairsFontSize = 100f;
     public static readonly Vector2 BackPosition = new(-170f, -130f);
     public static readonly Vector2 RestartPosition = new(170f, -130f);
     public static readonly Vector2 EndButtonSize = new(210f, 210f);
