@@ -10,10 +10,10 @@ namespace PlayLetters.Game.Tests.Rating;
 /// <summary>The start scene with a driven remote-settings service and a recording URL opener.</summary>
 internal sealed class RatingPlay
 {
-    public RatingPlay(ManualRemoteSettings? remote = null, Preferences? store = null, Action<Preferences>? preferences = null)
+    public RatingPlay(ManualRemoteSettings? remote = null, Preferences? store = null, Action<Preferences>? preferences = null, int width = 1280, int height = 720)
     {
         Remote = remote ?? new ManualRemoteSettings();
-        Game = new StartSceneFixture(seed: 2, store: store, preferences: preferences, services: scene =>
+        Game = new StartSceneFixture(seed: 2, width: width, height: height, store: store, preferences: preferences, services: scene =>
         {
             scene.Services.Set<IRemoteSettingsService>(Remote);
             scene.Services.Set<IUrlOpener>(Opener);
