@@ -1,13 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using PlayLetters.Engine.Audio;
 using PlayLetters.Engine.Hosting;
-using PlayLetters.Engine.Services;
 using PlayLetters.Engine.UI;
-using PlayLetters.Game.Assets;
-using PlayLetters.Game.Flow;
 using PlayLetters.Game.Modes.Connect;
-using PlayLetters.Game.Scenes;
 
 namespace PlayLetters.Bench;
 
@@ -26,7 +21,7 @@ public class ConnectFrameBenchmark
     {
         _playing = StartGame(seed: 1);
         _dragging = StartGame(seed: 2);
-        var manager = _dragging.Scene.FindWithTag(GameTags.LevelManager)!.GetComponent<LevelManager>()!.CurrentManager!.GetComponent<ConnectManager>()!;
+        var manager = BenchGame.Manager<ConnectManager>(_dragging);
         var first = manager.UpperLayer!.GetChild(0).Transform.Position;
         _from = new Vector2(first.X, first.Y);
         _dragging.TouchDown(_from);
@@ -47,14 +42,7 @@ public class ConnectFrameBenchmark
 
     private static HeadlessHost StartGame(int seed)
     {
-        var host = new HeadlessHost(seed);
-        var device = new RecordingAudioDevice { Recording = false };
-        AudioDeviceSystem.Install(host.Scene, device);
-        var prefs = new Preferences();
-        prefs.SetFloat(GamePreferences.SfxVolume, 1f);
-        host.Scene.Services.Set(prefs);
-        StartScene.Build(host.Scene, GameContent.Load(GameContent.DefaultRoot, device));
-        host.Step();
+        var host = BenchGame.Start(seed);
         UiQuery.Click(host.Scene, ConnectRoot.ModeName);
         // Past the transition: the balloons drift and the pointer loops.
         host.Step(60);

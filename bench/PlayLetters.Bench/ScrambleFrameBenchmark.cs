@@ -1,13 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using PlayLetters.Engine.Audio;
 using PlayLetters.Engine.Hosting;
-using PlayLetters.Engine.Services;
 using PlayLetters.Engine.UI;
-using PlayLetters.Game.Assets;
-using PlayLetters.Game.Flow;
 using PlayLetters.Game.Modes.Scramble;
-using PlayLetters.Game.Scenes;
 
 namespace PlayLetters.Bench;
 
@@ -23,7 +18,7 @@ public class ScrambleFrameBenchmark
     {
         _waiting = StartGame(seed: 1);
         _turned = StartGame(seed: 2);
-        var manager = _turned.Scene.FindWithTag(GameTags.LevelManager)!.GetComponent<LevelManager>()!.CurrentManager!.GetComponent<LetterManager>()!;
+        var manager = BenchGame.Manager<LetterManager>(_turned);
         var card = manager.Rows[0].Transform.Position;
         _turned.Tap(new Vector2(card.X, card.Y));
         _turned.Step(60);
@@ -37,14 +32,7 @@ public class ScrambleFrameBenchmark
 
     private static HeadlessHost StartGame(int seed)
     {
-        var host = new HeadlessHost(seed);
-        var device = new RecordingAudioDevice { Recording = false };
-        AudioDeviceSystem.Install(host.Scene, device);
-        var prefs = new Preferences();
-        prefs.SetFloat(GamePreferences.SfxVolume, 1f);
-        host.Scene.Services.Set(prefs);
-        StartScene.Build(host.Scene, GameContent.Load(GameContent.DefaultRoot, device));
-        host.Step();
+        var host = BenchGame.Start(seed);
         UiQuery.Click(host.Scene, ScrambleRoot.ModeName);
         // Past the screen transition and the cards' deal.
         host.Step(360);

@@ -1,12 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using PlayLetters.Engine.Audio;
 using PlayLetters.Engine.Hosting;
-using PlayLetters.Engine.Services;
 using PlayLetters.Engine.UI;
-using PlayLetters.Game.Assets;
-using PlayLetters.Game.Flow;
 using PlayLetters.Game.Modes.Shoot;
-using PlayLetters.Game.Scenes;
 
 namespace PlayLetters.Bench;
 
@@ -22,7 +17,7 @@ public class ShootFrameBenchmark
     {
         _playing = StartGame(seed: 1);
         _ended = StartGame(seed: 2);
-        var manager = _ended.Scene.FindWithTag(GameTags.LevelManager)!.GetComponent<LevelManager>()!.CurrentManager!.GetComponent<ShootManager>()!;
+        var manager = BenchGame.Manager<ShootManager>(_ended);
         manager.AnswersFound = manager.Needed;
         _ended.Step(240);
     }
@@ -35,14 +30,7 @@ public class ShootFrameBenchmark
 
     private static HeadlessHost StartGame(int seed)
     {
-        var host = new HeadlessHost(seed);
-        var device = new RecordingAudioDevice { Recording = false };
-        AudioDeviceSystem.Install(host.Scene, device);
-        var prefs = new Preferences();
-        prefs.SetFloat(GamePreferences.SfxVolume, 1f);
-        host.Scene.Services.Set(prefs);
-        StartScene.Build(host.Scene, GameContent.Load(GameContent.DefaultRoot, device));
-        host.Step();
+        var host = BenchGame.Start(seed);
         UiQuery.Click(host.Scene, ShootManager.ModeName);
         // Past the screen transition, which a press cannot cross.
         host.Step(60);

@@ -1,12 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using PlayLetters.Engine.Audio;
 using PlayLetters.Engine.Hosting;
-using PlayLetters.Engine.Services;
 using PlayLetters.Engine.UI;
-using PlayLetters.Game.Assets;
-using PlayLetters.Game.Flow;
 using PlayLetters.Game.Modes.Tracing;
-using PlayLetters.Game.Scenes;
 
 namespace PlayLetters.Bench;
 
@@ -46,14 +41,7 @@ public class TracingFrameBenchmark
 
     private static HeadlessHost StartGame(int seed)
     {
-        var host = new HeadlessHost(seed);
-        var device = new RecordingAudioDevice { Recording = false };
-        AudioDeviceSystem.Install(host.Scene, device);
-        var prefs = new Preferences();
-        prefs.SetFloat(GamePreferences.SfxVolume, 1f);
-        host.Scene.Services.Set(prefs);
-        StartScene.Build(host.Scene, GameContent.Load(GameContent.DefaultRoot, device));
-        host.Step();
+        var host = BenchGame.Start(seed);
         UiQuery.Click(host.Scene, TracingRoot.ModeName);
         host.Step();
         UiQuery.Click(host.Scene, TracingRoot.UpperButton);
