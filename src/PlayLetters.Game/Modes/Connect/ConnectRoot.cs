@@ -2,6 +2,7 @@ using System.Numerics;
 using PlayLetters.Engine.Audio;
 using PlayLetters.Engine.Rendering;
 using PlayLetters.Engine.Scene;
+using PlayLetters.Game.Alphabet;
 using PlayLetters.Game.Assets;
 using PlayLetters.Game.Flow;
 using PlayLetters.Game.UI;
@@ -29,8 +30,8 @@ public sealed partial class ConnectRoot : Template
     {
         ArgumentNullException.ThrowIfNull(content);
         _content = content;
-        _upper = ConnectAlphabet.Full(content.UpperLetters, 'A');
-        _lower = ConnectAlphabet.Full(content.LowerLetters, 'a');
+        _upper = FullAlphabet.Of(content.UpperLetters, 'A');
+        _lower = FullAlphabet.Of(content.LowerLetters, 'a');
     }
 
     public override string Name => RootName;

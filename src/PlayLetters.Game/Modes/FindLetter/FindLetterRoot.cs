@@ -4,6 +4,7 @@ using PlayLetters.Engine.Physics;
 using PlayLetters.Engine.Rendering;
 using PlayLetters.Engine.Scene;
 using PlayLetters.Engine.UI;
+using PlayLetters.Game.Alphabet;
 using PlayLetters.Game.Assets;
 using PlayLetters.Game.Flow;
 using L = PlayLetters.Game.Modes.FindLetter.FindLetterLayout;
@@ -36,8 +37,8 @@ public sealed partial class FindLetterRoot : Template
     {
         ArgumentNullException.ThrowIfNull(content);
         _content = content;
-        _upper = Letters(content.UpperLetters, 'A');
-        _lower = Letters(content.LowerLetters, 'a');
+        _upper = FullAlphabet.Of(content.UpperLetters, 'A');
+        _lower = FullAlphabet.Of(content.LowerLetters, 'a');
     }
 
     public override string Name => RootName;
@@ -138,37 +139,6 @@ public sealed partial class FindLetterRoot : Template
         var label = scene.CreateObject("Label", button.SceneObject);
         UiFactory.Stretch(label);
         label.AddComponent(new UiText { Text = letter, FontSize = L.CaseLetterFontSize, Color = ink, RaycastTarget = false });
-    }
-
-    /// <summary>
-    /// The full alphabet in letter index order: each letter's picture where the art has it, else a plain named
-    /// stand-in, so the game still plays. A short list would leave a balloon drawing for a fourth different letter
-    /// for ever.
-    /// </summary>
-    private static Sprite[] Letters(List<Sprite> pictures, char first)
-    {
-        var standInSize = pictures.Count > 0 ? pictures[0].Size : new Vector2(0.6f, 0.8f);
-        var alphabet = new Sprite[26];
-        for (int i = 0; i < alphabet.Length; i++)
-        {
-            string name = ((char)(first + i)).ToString();
-            alphabet[i] = Picture(pictures, name) ?? new Sprite(name, null, standInSize);
-        }
-
-        return alphabet;
-    }
-
-    private static Sprite? Picture(List<Sprite> pictures, string name)
-    {
-        foreach (var picture in pictures)
-        {
-            if (picture.Name == name)
-            {
-                return picture;
-            }
-        }
-
-        return null;
     }
 
     private void BuildBalloon(SceneObject balloon, Manager manager)

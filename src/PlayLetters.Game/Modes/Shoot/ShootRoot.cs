@@ -3,6 +3,7 @@ using PlayLetters.Engine.Audio;
 using PlayLetters.Engine.Physics;
 using PlayLetters.Engine.Rendering;
 using PlayLetters.Engine.Scene;
+using PlayLetters.Game.Alphabet;
 using PlayLetters.Game.Assets;
 using PlayLetters.Game.Flow;
 using L = PlayLetters.Game.Modes.Shoot.ShootLayout;
@@ -29,8 +30,8 @@ public sealed partial class ShootRoot : Template
     {
         ArgumentNullException.ThrowIfNull(content);
         _content = content;
-        _upper = ShootAlphabet.Full(content.UpperLetters, 'A');
-        _lower = ShootAlphabet.Full(content.LowerLetters, 'a');
+        _upper = FullAlphabet.Of(content.UpperLetters, 'A');
+        _lower = FullAlphabet.Of(content.LowerLetters, 'a');
     }
 
     public override string Name => RootName;

@@ -1,17 +1,16 @@
 using System.Numerics;
 using PlayLetters.Engine.Rendering;
 
-namespace PlayLetters.Game.Modes.Shoot;
+namespace PlayLetters.Game.Alphabet;
 
-/// <summary>The alphabet a Shoot game draws from.</summary>
-internal static class ShootAlphabet
+/// <summary>The 26 letter pictures of one case, in letter index order.</summary>
+public static class FullAlphabet
 {
-    /// <summary>
-    /// All 26 letters in letter index order: each letter's picture where the art has it, else a plain named stand-in,
-    /// so every letter can still come up and be judged by name.
-    /// </summary>
-    public static Sprite[] Full(List<Sprite> pictures, char first)
+    /// <summary>Each letter's picture where the art has it, else a plain named stand-in, so a game can always draw
+    /// every letter and judge it by name: a short list would leave a draw of different letters looping for ever.</summary>
+    public static Sprite[] Of(List<Sprite> pictures, char first)
     {
+        ArgumentNullException.ThrowIfNull(pictures);
         var standInSize = pictures.Count > 0 ? pictures[0].Size : new Vector2(0.6f, 0.8f);
         var alphabet = new Sprite[26];
         for (int i = 0; i < alphabet.Length; i++)
