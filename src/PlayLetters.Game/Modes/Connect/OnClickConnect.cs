@@ -106,7 +106,7 @@ public sealed class OnClickConnect : Component
     private void TryBegin(in Touch touch, Camera camera)
     {
         // One drag at a time, and nothing behind the transition's veil.
-        if (Manager.ActiveDrag is not null || TransitionVeil.IsUp(Manager.LevelManager))
+        if (Manager.ActiveDrag is not null)
         {
             return;
         }

@@ -54,7 +54,7 @@ public sealed class OnClick : Component
     {
         var input = Scene.Input;
         var camera = Scene.MainCamera;
-        if (camera is null || _collider is null || input.TouchCount == 0 || TransitionVeil.IsUp(Manager.LevelManager))
+        if (camera is null || _collider is null || input.TouchCount == 0)
         {
             return;
         }

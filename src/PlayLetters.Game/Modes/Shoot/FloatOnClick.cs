@@ -22,7 +22,7 @@ public sealed class FloatOnClick : Component
     {
         var input = Scene.Input;
         var camera = Scene.MainCamera;
-        if (camera is null || input.TouchCount == 0 || TransitionVeil.IsUp(Manager.LevelManager))
+        if (camera is null || input.TouchCount == 0)
         {
             return;
         }
@@ -43,7 +43,7 @@ public sealed class FloatOnClick : Component
     {
         var input = Scene.Input;
         var camera = Scene.MainCamera;
-        if (camera is null || CameAsTouch(input) || TransitionVeil.IsUp(Manager.LevelManager))
+        if (camera is null || CameAsTouch(input))
         {
             return;
         }
