@@ -24,8 +24,9 @@ public static class MenuWalkerBuilder
     /// <summary>The bob's punch is five units; the walker bobs in a space a fiftieth of a unit to the unit.</summary>
     private const float BobSpace = 0.02f;
 
-    private static readonly Vector3 Start = new(-6.5f, -3.7f, 0f);
-    private static readonly Vector3 End = new(-2.5f, -3.7f, 0f);
+    private static readonly Vector3 Start = new(-2.2f, -3.7f, 0f);
+    // Within the view of the narrowest portrait window too.
+    private static readonly Vector3 End = new(2.2f, -3.7f, 0f);
 
     public static SceneObject Build(Scene scene, SceneObject menu, GameContent content)
     {
