@@ -5,6 +5,7 @@ using PlayLetters.Engine.Scene;
 using PlayLetters.Engine.Tweening;
 using PlayLetters.Game.Audio;
 using PlayLetters.Game.Flow;
+using PlayLetters.Game.Progress;
 using L = PlayLetters.Game.Modes.Scramble.ScrambleLayout;
 
 namespace PlayLetters.Game.Modes.Scramble;
@@ -75,6 +76,7 @@ public sealed partial class LetterManager
             Card.Material(a)?.SetTexture(Card.CardFront, CorrectBox);
             Card.Material(b)?.SetTexture(Card.CardFront, CorrectBox);
             SayLetterOf(a);
+            LetterProgress.Of(Scene).RecordWin(ScrambleRoot.ModeName, Card.LabelText(a));
             LevelManager.PlayThumbsUp();
             yield return Wait.ForSeconds(L.JudgeWait);
 
