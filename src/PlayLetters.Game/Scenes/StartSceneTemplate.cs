@@ -79,6 +79,7 @@ public sealed class StartSceneTemplate(GameContent content, IReadOnlyList<ModeRo
         levelManager.TransitionAnimator = transitionAnimator;
         var menu = MenuBuilder.Build(scene, root, content, rows, transitionAnimator, cameraFit, click, settings.MenuOpener.OnButtonPress);
         levelManager.MenuCanvas = menu;
+        StickerBook.StickerBookBuilder.Build(scene, root, content, menu.SceneObject);
 
         var rateUs = settings.Box.FindChild(SettingsBoxBuilder.RateUsButton)!;
         state.RateUsPanel = RatingBuilder.Build(scene, root, art, rateUs);
