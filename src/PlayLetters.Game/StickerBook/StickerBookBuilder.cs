@@ -39,10 +39,12 @@ public static class StickerBookBuilder
         var count = UiFactory.Text(scene, panel, "Count", string.Empty, L.CountFont, UiFactory.Centre, L.Count, L.HeadingSize);
         UiFactory.InPortrait(count, UiFactory.Centre, L.PortraitCount);
 
+        // A letter missing from the art still has its place, with a stand-in picture.
+        var letters = Alphabet.FullAlphabet.Of(content.UpperLetters, 'A');
         var slots = new StickerSlot[LetterRecord.Letters];
         for (int i = 0; i < slots.Length; i++)
         {
-            slots[i] = BuildSlot(scene, panel, content, i);
+            slots[i] = BuildSlot(scene, panel, content, i, letters[i]);
         }
 
         var book = canvas.AddComponent(new StickerBookPage { Page = page, Slots = slots, CountText = count });
@@ -54,7 +56,7 @@ public static class StickerBookBuilder
         return book;
     }
 
-    private static StickerSlot BuildSlot(Scene scene, SceneObject panel, GameContent content, int letter)
+    private static StickerSlot BuildSlot(Scene scene, SceneObject panel, GameContent content, int letter, Sprite picture)
     {
         var art = content.Art;
         string word = FindLetterWords.WordFor(LetterRecord.LetterAt(letter).ToString(), 0)!;
@@ -70,7 +72,7 @@ public static class StickerBookBuilder
         var face = sticker.AddComponent(new UiImage { Sprite = art.Get("Stickers/Sticker"), Color = L.Tints[letter % L.Tints.Length] });
         var button = sticker.AddComponent(new Button { TargetGraphic = face });
         Part(scene, sticker, "Letter", new Vector2(0.2f, 0.52f), new Vector2(0.8f, 0.9f))
-            .AddComponent(new UiImage { Sprite = content.UpperLetters[letter], PreserveAspect = true, RaycastTarget = false });
+            .AddComponent(new UiImage { Sprite = picture, PreserveAspect = true, RaycastTarget = false });
         Part(scene, sticker, "Picture", new Vector2(0.14f, 0.1f), new Vector2(0.86f, 0.56f))
             .AddComponent(new UiImage { Sprite = art.Find(ArtLibrary.WordsFolder + "/" + word), PreserveAspect = true, RaycastTarget = false });
 
