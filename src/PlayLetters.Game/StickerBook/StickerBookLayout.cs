@@ -52,9 +52,6 @@ public static class StickerBookLayout
     public const float SparkleStagger = 0.12f;
     public const float SparkleSeconds = 0.3f;
 
-    /// <summary>The pause between the letter and its word when a sticker is tapped.</summary>
-    public const float WordAfterLetter = 0.25f;
-
     /// <summary>Sticker colours from the shared palette, one after the other along the alphabet.</summary>
     public static readonly Color[] Tints =
     [

@@ -60,7 +60,7 @@ public sealed class StickerSlot : Component
         }
     }
 
-    /// <summary>The letter, then its word, on the audio manager's speech player (through the sound switch).</summary>
+    /// <summary>The letter, then its word, on the audio manager's one voice path (under the sound switch).</summary>
     public void Say()
     {
         if (!HasSticker || AudioManager.Of(Scene) is not { } audio)
@@ -68,11 +68,10 @@ public sealed class StickerSlot : Component
             return;
         }
 
+        // A new tap starts afresh rather than queueing behind the last one; the word waits for its letter.
         audio.StopSpeech();
-        string letter = LetterRecord.LetterAt(Letter).ToString();
-        audio.PlayLetter(letter);
-        float after = (audio.GetLetterByName(letter)?.Duration ?? 0f) + L.WordAfterLetter;
-        audio.PlayWordDelay(Word, after);
+        audio.PlayLetter(LetterRecord.LetterAt(Letter).ToString());
+        audio.PlayWord(Word);
     }
 
     private void Arrive(float delay)
