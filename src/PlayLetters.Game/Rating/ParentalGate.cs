@@ -30,6 +30,7 @@ public sealed class ParentalGate : Component
     public int Opened { get; private set; }
 
     private string _entered = string.Empty;
+    private Action? _passed;
 
     protected override void OnCreate()
     {
@@ -45,8 +46,18 @@ public sealed class ParentalGate : Component
     {
         ArgumentNullException.ThrowIfNull(address);
         Pending = address;
+        _passed = null;
         NewSum();
         Panel.SetActive(true);
+    }
+
+    /// <summary>Shows the gate before a grown-ups' screen of the game itself (<paramref name="what"/> names it, as
+    /// <see cref="Pending"/>): <paramref name="passed"/> runs only once the sum is answered, and nothing opens outside.</summary>
+    public void Ask(string what, Action passed)
+    {
+        ArgumentNullException.ThrowIfNull(passed);
+        Ask(what);
+        _passed = passed;
     }
 
     public void Digit(int digit)
@@ -66,8 +77,13 @@ public sealed class ParentalGate : Component
         if (_entered == Answer.ToString(System.Globalization.CultureInfo.InvariantCulture))
         {
             string address = Pending;
+            var passed = _passed;
             Close();
-            if (Scene.Services.Get<IUrlOpener>() is { } opener && opener.Open(address))
+            if (passed is not null)
+            {
+                passed();
+            }
+            else if (Scene.Services.Get<IUrlOpener>() is { } opener && opener.Open(address))
             {
                 Opened++;
             }
@@ -81,6 +97,7 @@ public sealed class ParentalGate : Component
     public void Close()
     {
         Pending = null;
+        _passed = null;
         _entered = string.Empty;
         Panel.SetActive(false);
     }
