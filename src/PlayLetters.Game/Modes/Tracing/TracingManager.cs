@@ -23,7 +23,10 @@ public sealed partial class TracingManager : Component
     /// <summary>The instance of the current stroke's path; the guide arrow runs along it.</summary>
     public PathObject? CurrentPath { get; set; }
 
-    public LevelManager LevelManager { get; set; } = null!;
+    public required LevelManager LevelManager { get; init; }
+
+    /// <summary>The letter the child chose; the game traces it.</summary>
+    public required TracingChoice Choice { get; init; }
 
     /// <summary>Shows the hollow letter.</summary>
     public SpriteRenderer LetterEmpty { get; set; } = null!;
@@ -83,9 +86,8 @@ public sealed partial class TracingManager : Component
         this.Required(Arrow, nameof(Arrow));
         this.Required(GameContainer, nameof(GameContainer));
         this.Required(Lines, nameof(Lines));
-        LevelManager = this.Service<LevelManager>();
         LevelManager.CurrentManager = SceneObject;
-        CurrentLetter = LevelManager.ChosenScriptableLetter ?? throw new InvalidOperationException("no letter was chosen to trace");
+        CurrentLetter = Choice.Letter ?? throw new InvalidOperationException("no letter was chosen to trace");
         LetterEmpty.Sprite = CurrentLetter.EmptyLetter;
         CurrentStep = 0;
         FinishedLoadingPath = false;

@@ -17,7 +17,7 @@ public class TracingGameTests
         Assert.False(play.Game.LevelManager.MaleAnim.ActiveSelf);
         play.Pick('B');
         Assert.True(play.Game.LevelManager.MaleAnim.ActiveSelf);
-        Assert.Equal(1, play.Game.LevelManager.LetterPosition);
+        Assert.Equal(1, play.Choice.Position);
         Assert.Contains("B", play.SoundsPlayed("oneshot"));
 
         play.TraceLetter();
@@ -33,7 +33,7 @@ public class TracingGameTests
         play.Game.Click(TracingRoot.ContinueButton);
         play.Settle();
         Assert.Equal("C", play.Manager.CurrentLetter!.Name);
-        Assert.Equal(2, play.Game.LevelManager.LetterPosition);
+        Assert.Equal(2, play.Choice.Position);
         Assert.Single(Elements(play.Scene));
         play.TraceLetter();
         Assert.Equal(2, play.Wins);
@@ -68,7 +68,7 @@ public class TracingGameTests
         play.Game.Click(TracingRoot.ContinueButton);
         play.Settle();
         Assert.Equal(next, play.Manager.CurrentLetter!.Name);
-        Assert.Equal(ScriptableSelector.DetermineLetterPosition(next), play.Game.LevelManager.LetterPosition);
+        Assert.Equal(ScriptableSelector.DetermineLetterPosition(next), play.Choice.Position);
         // The old game's input is gone by now; the slot still holds the new one.
         Assert.Same(play.Manager.Handle.GetComponent<InputController>(), InputController.InputInstance);
         Assert.True(InputController.InputInstance!.Enabled);

@@ -55,7 +55,7 @@ public class TracingLayoutTests
         foreach (var letter in letters.Upper.Concat(letters.Lower))
         {
             play.Game.LevelManager.IsUpper = char.IsUpper(letter.Name[0]);
-            play.Game.LevelManager.ChosenScriptableLetter = letter;
+            play.Choice.Letter = letter;
             play.Game.LevelManager.RestartMode().GetComponent<TracingStart>()!.StartTracing();
             play.Settle();
             Assert.True(TracingPlay.Input.HandleRadius >= 0.5f);

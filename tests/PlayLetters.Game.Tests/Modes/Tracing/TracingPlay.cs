@@ -22,6 +22,9 @@ internal sealed class TracingPlay
 
     public TracingManager Manager => Game.LevelManager.CurrentManager!.GetComponent<TracingManager>()!;
 
+    /// <summary>The letter the Tracing root keeps as chosen.</summary>
+    public TracingChoice Choice => ((TracingRoot)Game.LevelManager.Running!.RootTemplate).Choice;
+
     public static InputController Input => InputController.InputInstance!;
 
     public VertexPath Path => Manager.CurrentPath!.VertexPath;
