@@ -5,6 +5,7 @@ using PlayLetters.Engine.Routines;
 using PlayLetters.Engine.Scene;
 using PlayLetters.Game.Audio;
 using PlayLetters.Game.Flow;
+using PlayLetters.Game.Progress;
 
 namespace PlayLetters.Game.Modes.FindLetter;
 
@@ -43,6 +44,7 @@ public sealed partial class Manager
             LevelManager.PlayCongrats();
             this.Service<Model>().UserWonGame();
             Scene.Trace.Write("win", "mode", "FindLetter");
+            LetterProgress.Of(Scene).RecordWin(FindLetterRoot.ModeName, ChosenLetter!.Name);
         }
         else
         {

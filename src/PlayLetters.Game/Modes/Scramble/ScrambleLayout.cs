@@ -46,7 +46,11 @@ internal static class ScrambleLayout
     public const float WrongShrink = 0.9f;
     public const float ShrinkSeconds = 0.4f;
     public const float JudgeWait = 0.6f;
-    public const float SlowTurnBackSeconds = 2f;
+
+    // A wrong pair: the card picked second turns fully up, the mark shows with the shake, then both turn back.
+    public const float RevealSeconds = TurnSeconds;
+    public const float WrongMarkSeconds = 0.9f;
+    public const float TurnBackSeconds = 1f;
     public const float ShakeSeconds = 1f;
 
     /// <summary>After the flip sound, about when the card shows its face.</summary>

@@ -50,6 +50,8 @@ public sealed partial class ScrambleRoot : Template
             Amount = _amount,
             UpperAlph = _content.Alphabet.CardTextures,
             CorrectBox = CardArt("Solved"),
+            WrongBox = CardArt("Wrong"),
+            FrontBox = CardArt("Front"),
         };
 
         // Made per game, so every card and arrow is handed the manager of its own game.

@@ -7,6 +7,7 @@ using PlayLetters.Engine.Tweening;
 using PlayLetters.Engine.UI;
 using PlayLetters.Game.Audio;
 using PlayLetters.Game.Flow;
+using PlayLetters.Game.Progress;
 using L = PlayLetters.Game.Modes.Shoot.ShootLayout;
 
 namespace PlayLetters.Game.Modes.Shoot;
@@ -89,6 +90,7 @@ public sealed partial class ShootManager
         LevelManager.PlayCongrats();
         IsDone = true;
         Scene.Trace.Write("win", "mode", ModeName);
+        LetterProgress.Of(Scene).RecordWin(ModeName, ChosenLetter?.Name);
     }
 
     /// <summary>The word a second after the win; the music steps back under it, as under all speech.</summary>

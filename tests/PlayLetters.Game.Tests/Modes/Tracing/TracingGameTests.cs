@@ -1,3 +1,4 @@
+using PlayLetters.Engine.Rendering;
 using PlayLetters.Engine.Scene;
 using PlayLetters.Game.Flow;
 using PlayLetters.Game.Modes.Tracing;
@@ -53,6 +54,23 @@ public class TracingGameTests
         play.TraceLetter();
         Assert.Equal(["FilledPath1", "FilledPath2"], Frozen(play.Manager.GameContainer));
         Assert.Equal(3, play.Game.Model.WinCount);
+    }
+
+    [Theory]
+    [InlineData('B')]
+    [InlineData('a')]
+    public void The_next_strokes_pale_lane_never_lies_over_a_finished_stroke(char letter)
+    {
+        var play = new TracingPlay();
+        play.Pick(letter);
+        play.TraceStroke();
+        play.Settle();
+
+        var lane = play.Manager.LetterFill;
+        var finished = play.Manager.FilledPath!.GetComponent<SpriteRenderer>()!;
+        Assert.True(lane.SceneObject.ActiveInHierarchy && lane.Sprite is not null, "the second stroke's lane shows");
+        Assert.True(finished.SortingOrder > lane.SortingOrder, $"finished stroke at {finished.SortingOrder}, lane at {lane.SortingOrder}");
+        Assert.Equal(1f, finished.Color.A);
     }
 
     [Theory]
