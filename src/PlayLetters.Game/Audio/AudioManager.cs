@@ -10,7 +10,7 @@ namespace PlayLetters.Game.Audio;
 /// sound switch: every effect, letter, word, voice line and click goes through a play operation here, and none plays
 /// while the parent has switched sound off ("SFXVolume" at 0), whoever asks. Letters and words are spoken on a
 /// player of their own, so leaving a game can silence them without cutting off the click that left it, and the music
-/// ducks only under speech.
+/// ducks only under speech. How lines take their turns is told in AudioManager.Voice.
 /// </summary>
 public sealed partial class AudioManager : Component
 {
@@ -82,11 +82,7 @@ public sealed partial class AudioManager : Component
 
     public void PlaySound(string sound) => PlayOneShot(SfxSource, GetSoundByName(sound));
 
-    public void PlayLetter(string sound) => PlayOneShot(SpeechSource, GetLetterByName(sound));
-
-    public void PlayWord(string sound) => PlayOneShot(SpeechSource, GetWordByName(sound));
-
-    /// <summary>Plays <paramref name="source"/>'s own clip, a mode's or a guide's, through the sound switch.</summary>
+    /// <summary>Plays <paramref name="source"/>'s own clip, a mode's effect, through the sound switch.</summary>
     public void Play(AudioSource source)
     {
         ArgumentNullException.ThrowIfNull(source);
@@ -105,22 +101,6 @@ public sealed partial class AudioManager : Component
             source.PlayOneShot(clip);
         }
     }
-
-    /// <summary>Makes the word the speech player's own clip and starts it after <paramref name="delay"/> seconds.</summary>
-    public void PlayWordDelay(string sound, float delay)
-    {
-        var clip = GetWordByName(sound);
-        if (clip is null || !SoundIsOn)
-        {
-            return;
-        }
-
-        SpeechSource.Clip = clip;
-        SpeechSource.PlayDelayed(delay);
-    }
-
-    /// <summary>Silences every letter and word still spoken or waiting to be, so none outlives its game.</summary>
-    public void StopSpeech() => SpeechSource.Stop();
 
     public AudioClip? GetSoundByName(string? soundName) => SoundList.GetSoundByName(soundName);
 

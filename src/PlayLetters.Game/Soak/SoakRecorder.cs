@@ -78,6 +78,7 @@ public sealed class SoakRecorder : ISceneSystem
             ModeObjects = _modeObjects.Figures(),
             BackPresses = monkey?.BackPresses ?? 0,
             Resizes = monkey?.Resizes ?? 0,
+            Turns = monkey?.Turns ?? 0,
             Tagged = tagged,
             ModeFrames = ModeFrames(scene),
         };

@@ -24,7 +24,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void Two_quick_effects_sound_together_and_a_delayed_word_replaces_the_speech_players_clip()
+    public void Two_quick_effects_sound_together_and_a_delayed_word_waits_its_delay()
     {
         var game = new StartSceneFixture();
         var manager = AudioManager.Instance!;
@@ -33,14 +33,16 @@ public class AudioManagerTests
         Assert.Equal(2, manager.SfxSource.OneShotCount);
 
         manager.PlayWordDelay("Ice Cream", 1f);
-        Assert.Equal("Ice Cream", manager.SpeechSource.Clip!.Name);
+        Assert.Equal(1, manager.WaitingLines);
+        Assert.True(manager.IsSpeaking, "the music does not go down ahead of the word");
         game.Host.StepSeconds(0.9f);
         Assert.DoesNotContain(game.Audio.Calls, c => c.Kind == "play" && c.Clip == "Ice Cream");
         game.Host.StepSeconds(0.2f);
         Assert.Contains(game.Audio.Calls, c => c.Kind == "play" && c.Clip == "Ice Cream");
 
+        manager.StopSpeech();
         manager.PlayWordDelay("IceCream", 1f);
-        Assert.Equal("Ice Cream", manager.SpeechSource.Clip!.Name);
+        Assert.Equal(0, manager.WaitingLines);
     }
 
     [Fact]

@@ -21,6 +21,8 @@ public class SoundSwitchTests
 
         audio.PlayLetter("S");
         audio.PlayWord("Snake");
+        // The word waits for the letter: one voice at a time.
+        Assert.True(game.Host.RunUntil(() => !audio.IsSpeaking, 300));
         game.Click("Close");
 
         var plays = game.Audio.Calls.Skip(before).Where(c => c.Kind == "play").ToList();

@@ -95,9 +95,6 @@ public sealed partial class ConnectManager : Component
 
     public AudioSource FailAudio { get; set; } = null!;
 
-    /// <summary>Speaks the letters of this game, so a letter still sounding ends with the game.</summary>
-    public AudioSource LetterAudio { get; set; } = null!;
-
     /// <summary>Writes the letters of the pairs on the end panel.</summary>
     public UiText? PairsText { get; set; }
 
@@ -204,7 +201,7 @@ public sealed partial class ConnectManager : Component
         ArgumentNullException.ThrowIfNull(balloon);
         if (AudioManager.Of(Scene) is { } audio && LetterName(balloon) is { } name)
         {
-            audio.PlayOneShot(LetterAudio, audio.GetLetterByName(name));
+            audio.Say(audio.GetLetterByName(name));
         }
     }
 

@@ -56,7 +56,6 @@ public sealed partial class ConnectRoot : Template
         var sounds = scene.CreateObject("Sounds", root);
         manager.CompleteAudio = Sound(sounds, CompleteSound, L.CompleteVolume);
         manager.FailAudio = Sound(sounds, FailSound, 1f);
-        manager.LetterAudio = Sound(sounds, "Letters", 1f);
         manager.Finished = manager.OnCompletion;
         manager.PauseCanvas = BuildPause(root);
         BuildEnd(root, manager);

@@ -97,7 +97,7 @@ public sealed partial class ShootManager
     private IEnumerator<Wait> SayWord()
     {
         yield return Wait.ForSeconds(L.WordDelay);
-        AudioManager.Of(Scene)?.PlayVoice(WordAudio);
+        AudioManager.Of(Scene)?.Say(WordAudio.Clip);
     }
 
     /// <summary>Says the letter again: a tap on the indicator, for a child who cannot read it yet.</summary>
@@ -108,7 +108,7 @@ public sealed partial class ShootManager
             return;
         }
 
-        audio.PlayVoice(LetterAudio);
+        audio.Say(LetterAudio.Clip);
     }
 
     /// <summary>Removes every balloon, caught letters in flight too, every frame until the game goes.</summary>

@@ -1,3 +1,4 @@
+using PlayLetters.Game.Audio;
 using PlayLetters.Engine.Rendering;
 using PlayLetters.Game.Flow;
 using PlayLetters.Game.Modes.Connect;
@@ -18,7 +19,8 @@ public class ConnectEndTests
         for (int i = 0; i < 2; i++)
         {
             play.Drag(upper[i], play.PartnerOf(upper[i]));
-            play.Host.StepSeconds(0.6f);
+            // The pair's letter and the cheer are over before the next pair.
+            play.Host.StepSeconds(2f);
         }
 
         play.Scene.Trace.Clear();
@@ -45,7 +47,7 @@ public class ConnectEndTests
         Assert.Equal(1, play.Count("FemaleCongratsUI"));
         Assert.Equal(0.7f, play.Manager.EndBackground.Color.A, 3);
         // The letter stands clear of the fanfare.
-        Assert.True(play.Manager.CompleteAudio.Volume < 0.5f * play.Manager.LetterAudio.Volume);
+        Assert.True(play.Manager.CompleteAudio.Volume < 0.5f * AudioManager.Of(play.Scene)!.SpeechSource.Volume);
     }
 
     [Fact]
@@ -182,12 +184,12 @@ public class ConnectEndTests
     public void A_letter_still_sounding_stops_when_the_game_restarts_or_is_left(bool restart)
     {
         var play = new ConnectPlay();
-        var letters = play.Manager.LetterAudio;
+        var audio = AudioManager.Of(play.Scene)!;
         play.Host.TouchDown(ConnectPlay.Where(play.Upper[0]));
         play.Host.Step();
         play.Host.TouchUp(ConnectPlay.Where(play.Upper[0]));
         play.Host.Step();
-        Assert.Equal(1, letters.OneShotCount);
+        Assert.True(audio.LineIsSounding);
 
         if (restart)
         {
@@ -199,6 +201,6 @@ public class ConnectEndTests
         }
 
         play.Host.Step();
-        Assert.Equal(0, letters.OneShotCount);
+        Assert.False(audio.IsSpeaking);
     }
 }

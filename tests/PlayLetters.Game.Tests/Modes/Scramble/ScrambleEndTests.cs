@@ -1,3 +1,4 @@
+using PlayLetters.Game.Audio;
 using PlayLetters.Engine.Audio;
 using PlayLetters.Engine.Scene;
 using PlayLetters.Game.Flow;
@@ -72,14 +73,14 @@ public class ScrambleEndTests
     {
         var play = new ScramblePlay();
         play.Win();
-        var voice = play.Manager.SuccessAudio!;
+        var voice = AudioManager.Of(play.Scene)!.SpeechSource;
         var complete = play.Manager.CompleteAudio!;
         Assert.True(complete.Volume < voice.Volume * 0.6f, $"{complete.Volume} against {voice.Volume}");
 
-        // The last pair's letter is still sounding when a quick child presses "Back".
+        // The cheer for the last pair is still sounding when a quick child presses "Back".
+        Assert.True(AudioManager.Of(play.Scene)!.IsSpeaking);
         play.Game.Click(ScrambleRoot.BackButton);
-        Assert.Equal(ComponentState.Removed, voice.State);
-        Assert.Contains(play.Scene.Trace.Events, e => e.Kind == "sound" && e.Get("source") == "LetterVoice" && e.Get("how") == "stop");
+        Assert.False(AudioManager.Of(play.Scene)!.IsSpeaking);
     }
 
     [Theory]

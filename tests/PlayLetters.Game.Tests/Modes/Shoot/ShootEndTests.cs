@@ -122,7 +122,7 @@ public class ShootEndTests
         var play = new ShootPlay(seed: 13);
         play.Tap(play.WaitForBalloon(right: false));
         play.Win();
-        Assert.True(play.Game.Host.RunUntil(() => play.Manager.WordAudio.IsPlaying, 90), "the word was not said");
+        Assert.True(play.Game.Host.RunUntil(() => play.Game.IsSaying(play.Manager.WordAudio.Clip?.Name), 90), "the word was not said");
         var word = play.Game.Audio.Calls.Last(c => c.Kind == "play" && c.Clip == play.Manager.WordAudio.Clip!.Name);
         // A burst made just now is still on screen.
         play.Tap(play.Scene.Instantiate(play.Manager.Balloon, play.Manager.InstanceContainer, new System.Numerics.Vector3(0f, -2f, 0f)));
@@ -146,7 +146,7 @@ public class ShootEndTests
         float musicBefore = music.Volume;
         Assert.True(musicBefore > 0f);
         play.Win();
-        Assert.True(play.Game.Host.RunUntil(() => play.Manager.WordAudio.IsPlaying, 90));
+        Assert.True(play.Game.Host.RunUntil(() => play.Game.IsSaying(play.Manager.WordAudio.Clip?.Name), 90));
         play.Game.Host.Step(6);
         Assert.True(audio.MusicDuck <= -10f, $"the music is down only {audio.MusicDuck} dB under the word");
 
