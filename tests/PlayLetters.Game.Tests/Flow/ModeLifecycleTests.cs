@@ -5,7 +5,6 @@ using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Flow;
 
-[Collection(GameStaticsCollection.Name)]
 public sealed class ModeLifecycleTests
 {
     /// <summary>A mode whose root and one object made outside it each hold a part that records how it was left.</summary>

@@ -5,7 +5,6 @@ using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Flow;
 
-[Collection(GameStaticsCollection.Name)]
 public class ModeTableTests
 {
     public static TheoryData<string> Modes() => [.. ModeTable.Rows.Select(r => r.Name)];

@@ -4,7 +4,6 @@ using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Rating;
 
-[Collection(GameStaticsCollection.Name)]
 public class ParentalGateTests
 {
     public enum Link

@@ -25,6 +25,9 @@ public sealed partial class TracingManager : Component
 
     public required LevelManager LevelManager { get; init; }
 
+    /// <summary>The handle's input; the manager hands it each stroke.</summary>
+    public required InputController Input { get; init; }
+
     /// <summary>The letter the child chose; the game traces it.</summary>
     public required TracingChoice Choice { get; init; }
 
@@ -105,8 +108,8 @@ public sealed partial class TracingManager : Component
             return;
         }
 
-        var input = InputController.InputInstance;
-        if (input is not null && input.PathIsComplete)
+        var input = Input;
+        if (input.PathIsComplete)
         {
             if (StepIncremented)
             {
@@ -132,7 +135,7 @@ public sealed partial class TracingManager : Component
 
         if (FinishedLoadingPath)
         {
-            input?.CalibratePositionForNewPath();
+            input.CalibratePositionForNewPath();
             FinishedLoadingPath = false;
         }
 
@@ -148,10 +151,7 @@ public sealed partial class TracingManager : Component
         PathList = letter.LinePaths;
         CurrentPath = Scene.Instantiate(PathList[step], GameContainer).GetComponent<PathObject>()
             ?? throw new InvalidOperationException($"'{letter.Name}' stroke {step + 1} has no path");
-        if (InputController.InputInstance is { } input)
-        {
-            input.CurrentPath = CurrentPath;
-        }
+        Input.CurrentPath = CurrentPath;
 
         Lines.LineColor = TracingColors.Stroke(step);
         LoadArrowGuide();

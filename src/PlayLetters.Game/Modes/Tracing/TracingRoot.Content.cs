@@ -65,6 +65,7 @@ public sealed partial class TracingRoot
             Handle = handle,
             LevelManager = _mode.Levels,
             Choice = Choice,
+            Input = input,
         };
         input.TracingManager = manager;
         managerObject.AddComponent(manager);

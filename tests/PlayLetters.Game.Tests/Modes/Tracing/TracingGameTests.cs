@@ -6,7 +6,6 @@ using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Modes.Tracing;
 
-[Collection(GameStaticsCollection.Name)]
 public class TracingGameTests
 {
     [Fact]
@@ -87,9 +86,9 @@ public class TracingGameTests
         play.Settle();
         Assert.Equal(next, play.Manager.CurrentLetter!.Name);
         Assert.Equal(ScriptableSelector.DetermineLetterPosition(next), play.Choice.Position);
-        // The old game's input is gone by now; the slot still holds the new one.
-        Assert.Same(play.Manager.Handle.GetComponent<InputController>(), InputController.InputInstance);
-        Assert.True(InputController.InputInstance!.Enabled);
+        // The new game's manager drives the new game's handle.
+        Assert.Same(play.Manager.Handle.GetComponent<InputController>(), play.Manager.Input);
+        Assert.True(play.Manager.Input.Enabled);
         Assert.Equal(5, play.Game.LevelManager.CurrentLevel);
         Assert.Single(Elements(play.Scene));
     }
