@@ -69,14 +69,7 @@ public sealed partial class ConnectManager : Component
     public List<SceneObject> Positions { get; } = [];
 
     /// <summary>Balloon colours; balloons draw from it without taking, so two may share one.</summary>
-    public List<Color> BalloonColors { get; } =
-    [
-        new(1f, 0f, 0f, 1f),
-        new(0f, 1f, 0f, 1f),
-        new(1f, 0.9215686f, 0.0156863f, 1f),
-        new(0f, 0f, 1f, 1f),
-        new(1f, 0f, 1f, 1f),
-    ];
+    public List<Color> BalloonColors { get; } = [.. BalloonPalette.Floating];
 
     /// <summary>The end panel, shown at the win.</summary>
     public SceneObject Restart { get; set; } = null!;

@@ -17,8 +17,8 @@ public sealed partial class Manager
     public const float WrongWait = 0.3f;
     public const float ShakeSeconds = 1f;
 
-    public static readonly Color Right = new(0f, 1f, 0f, 1f);
-    public static readonly Color Wrong = new(1f, 0f, 0f, 1f);
+    public static readonly Color Right = BalloonPalette.Right;
+    public static readonly Color Wrong = BalloonPalette.Wrong;
 
     private readonly List<SceneObject> _found = [];
     private readonly CameraShakeFromRest _shake = new();
