@@ -5,7 +5,6 @@ using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Demo;
 
-[Collection(GameStaticsCollection.Name)]
 public class DemoBotTests
 {
     [Fact]

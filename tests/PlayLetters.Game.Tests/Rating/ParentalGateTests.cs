@@ -7,7 +7,6 @@ using Xunit.Abstractions;
 
 namespace PlayLetters.Game.Tests.Rating;
 
-[Collection(GameStaticsCollection.Name)]
 public class ParentalGateTests(ITestOutputHelper output)
 {
     public enum Link

@@ -33,7 +33,7 @@ public sealed partial class TracingRoot
 
         var pauseCanvas = BuildPause(content);
         var board = scene.CreateObject("Board", content);
-        board.AddComponent(new TracingFit { LetterBoxes = _letterBoxes, Canvas = pauseCanvas.GetComponent<Canvas>()! });
+        board.AddComponent(new TracingFit { LetterBoxes = _letterBoxes, Canvas = pauseCanvas.GetComponent<Canvas>()!, LevelManager = _mode.Levels, Choice = Choice });
         var container = scene.CreateObject("GameContainer", board);
         container.AddComponent<Adjustor>();
         var empty = scene.CreateObject("LetterEmpty", container).AddComponent(new SpriteRenderer { SortingOrder = L.EmptyOrder });
@@ -64,6 +64,9 @@ public sealed partial class TracingRoot
             Lines = lines,
             SuccessAudio = success,
             Handle = handle,
+            LevelManager = _mode.Levels,
+            Choice = Choice,
+            Input = input,
         };
         input.TracingManager = manager;
         managerObject.AddComponent(manager);
