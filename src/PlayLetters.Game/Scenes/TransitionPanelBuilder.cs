@@ -30,7 +30,6 @@ public static class TransitionPanelBuilder
             .OnTrigger(Transition.TriggerName, Transition.TriggerName);
         var animator = panel.AddComponent(new Animator { Controller = controller });
         panel.AddComponent(new TransitionVeil { TransitionAnimator = animator });
-        panel.AddComponent<TransitionTrigger>();
         panel.AddComponent<Transition>();
         panel.AddComponent<TransitionCanvas>();
         return panel;

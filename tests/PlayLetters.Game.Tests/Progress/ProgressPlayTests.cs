@@ -16,7 +16,6 @@ namespace PlayLetters.Game.Tests.Progress;
 
 /// <summary>Each mode played to a win as a child would adds the letters it was won with, and only those, to the record
 /// and to the sticker book.</summary>
-[Collection(GameStaticsCollection.Name)]
 public class ProgressPlayTests
 {
     /// <summary>The letters (A..Z) with a win in <paramref name="mode"/>, each with its count, and every other mode empty.</summary>

@@ -9,7 +9,6 @@ namespace PlayLetters.Game.Tests.StickerBook;
 
 /// <summary>The sticker book as a child opens it from the menu: a sticker for each letter won, outlines for the rest,
 /// the new ones coming in once, and each sticker saying its letter and word.</summary>
-[Collection(GameStaticsCollection.Name)]
 public class StickerBookTests
 {
     private static StartSceneFixture GameWith(string letters, string seenAlready = "", bool soundOn = true, int width = 1280, int height = 720) =>

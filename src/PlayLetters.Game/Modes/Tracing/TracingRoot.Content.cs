@@ -1,3 +1,4 @@
+using PlayLetters.Game.Audio;
 using System.Numerics;
 using PlayLetters.Engine.Audio;
 using PlayLetters.Engine.Physics;
@@ -13,7 +14,7 @@ namespace PlayLetters.Game.Modes.Tracing;
 public sealed partial class TracingRoot
 {
     public const string DrawingSound = "Drawing";
-    public const string SuccessSound = "Success";
+    public const string SuccessSound = AudioManager.WinSound;
     public const string LaneTexture = "_MainTex";
 
     /// <summary>The handle, the board with the letter, the game manager, the line generator, confetti, the pause
@@ -32,7 +33,7 @@ public sealed partial class TracingRoot
 
         var pauseCanvas = BuildPause(content);
         var board = scene.CreateObject("Board", content);
-        board.AddComponent(new TracingFit { LetterBoxes = _letterBoxes, Canvas = pauseCanvas.GetComponent<Canvas>()! });
+        board.AddComponent(new TracingFit { LetterBoxes = _letterBoxes, Canvas = pauseCanvas.GetComponent<Canvas>()!, LevelManager = _mode.Levels, Choice = Choice });
         var container = scene.CreateObject("GameContainer", board);
         container.AddComponent<Adjustor>();
         var empty = scene.CreateObject("LetterEmpty", container).AddComponent(new SpriteRenderer { SortingOrder = L.EmptyOrder });
@@ -47,7 +48,7 @@ public sealed partial class TracingRoot
         {
             LinePre = LineTemplate(), Controller = input, Board = board.Transform,
         });
-        var success = managerObject.AddComponent(new AudioSource { Clip = _content.Audio.SoundList.GetSoundByName(SuccessSound) });
+        var success = AudioManager.WinSource(managerObject, _content.Audio.SoundList);
         var (endCanvas, endContainer) = BuildEnd(content);
         var manager = new TracingManager
         {
@@ -63,6 +64,9 @@ public sealed partial class TracingRoot
             Lines = lines,
             SuccessAudio = success,
             Handle = handle,
+            LevelManager = _mode.Levels,
+            Choice = Choice,
+            Input = input,
         };
         input.TracingManager = manager;
         managerObject.AddComponent(manager);

@@ -22,6 +22,8 @@ public sealed partial class TracingRoot
         var canvas = UiFactory.Canvas(scene, "EndCanvas", L.EndCanvasOrder, content);
         var commands = canvas.AddComponent(new EndCanvasOnClick
         {
+            LevelManager = _mode.Levels,
+            Choice = Choice,
             UpperScriptableAlphabet = _content.Alphabet.Tracing.Upper,
             LowerScriptableAlphabet = _content.Alphabet.Tracing.Lower,
         });

@@ -71,7 +71,7 @@ public sealed partial class TracingRoot
             float inset = (1f - L.LetterInTile) / 2f;
             picture.AddComponent(new RectTransform { AnchorMin = new Vector2(inset), AnchorMax = new Vector2(1f - inset), SizeDelta = Vector2.Zero });
             picture.AddComponent(new UiImage { Sprite = Picture(pictures, letter.Name), PreserveAspect = true, RaycastTarget = false });
-            var selector = button.SceneObject.AddComponent(new ScriptableSelector { Letter = letter, SelectionCanvas = grid, ElementInScene = content });
+            var selector = button.SceneObject.AddComponent(new ScriptableSelector { Letter = letter, SelectionCanvas = grid, ElementInScene = content, LevelManager = _mode.Levels, Choice = Choice });
             button.Clicked += selector.ScriptableOnClick;
             tiles[i] = button.SceneObject.GetComponent<RectTransform>()!;
         }

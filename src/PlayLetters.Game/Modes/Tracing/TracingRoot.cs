@@ -25,17 +25,22 @@ public sealed partial class TracingRoot : Template
     public const string HandleName = "Handle";
     public const string TilePrefix = "Letter ";
 
+    private readonly ModeContext _mode;
     private readonly GameContent _content;
     private readonly Dictionary<string, (Vector2 Min, Vector2 Max)> _letterBoxes;
 
-    public TracingRoot(GameContent content)
+    public TracingRoot(ModeContext mode)
     {
-        ArgumentNullException.ThrowIfNull(content);
-        _content = content;
-        _letterBoxes = LetterBoxes(content.Alphabet.Glyphs);
+        ArgumentNullException.ThrowIfNull(mode);
+        _mode = mode;
+        _content = mode.Content;
+        _letterBoxes = LetterBoxes(_content.Alphabet.Glyphs);
     }
 
     public override string Name => RootName;
+
+    /// <summary>The letter chosen to trace; it outlives each game, so the next one can go on from it.</summary>
+    public TracingChoice Choice { get; } = new();
 
     /// <summary>The name of the grid tile of <paramref name="letter"/>.</summary>
     public static string TileName(char letter) => TilePrefix + letter;
@@ -51,7 +56,7 @@ public sealed partial class TracingRoot : Template
         SlideToQuitBuilder.Build(scene, grid, _content.Art);
         BuildContent(content, grid);
         content.SetActive(false);
-        root.AddComponent(new TracingStart { Grid = grid, Content = content });
+        root.AddComponent(new TracingStart { Grid = grid, Content = content, LevelManager = _mode.Levels });
     }
 
     private static SceneObject UiCanvas(Scene scene, string name, int order, SceneObject parent) =>

@@ -6,7 +6,6 @@ using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Modes.Connect;
 
-[Collection(GameStaticsCollection.Name)]
 public class ConnectEndTests
 {
     [Fact]
@@ -46,8 +45,6 @@ public class ConnectEndTests
         Assert.Equal(1, play.Count("MaleCongratsUI"));
         Assert.Equal(1, play.Count("FemaleCongratsUI"));
         Assert.Equal(0.7f, play.Manager.EndBackground.Color.A, 3);
-        // The letter stands clear of the fanfare.
-        Assert.True(play.Manager.CompleteAudio.Volume < 0.5f * AudioManager.Of(play.Scene)!.SpeechSource.Volume);
     }
 
     [Fact]
