@@ -8,53 +8,59 @@ public static class GrownUpsLayout
     /// <summary>Over the settings box, under the parental gate.</summary>
     public const int SortOrder = 60;
 
-    public static readonly Vector2 SettingsButton = new(0f, -292f);
-    public static readonly Vector2 SettingsButtonSize = new(380f, 70f);
+    /// <summary>The settings box's grown-ups button, between the switches and the links.</summary>
+    public static readonly Vector2 SettingsButton = new(0f, -110f);
+    public static readonly Vector2 SettingsButtonSize = new(280f, 62f);
 
     public static readonly Vector2 PanelSize = new(1860f, 1060f);
     public static readonly Vector2 PortraitPanelSize = new(1070f, 1900f);
 
-    public static readonly Vector2 Title = new(0f, 445f);
-    public static readonly Vector2 PortraitTitle = new(-40f, 860f);
-    public static readonly Vector2 TitleSize = new(1200f, 80f);
-    public const float TitleFont = 58f;
+    public static readonly Vector2 Title = new(0f, 474f);
+    public static readonly Vector2 PortraitTitle = new(-40f, 865f);
+    public static readonly Vector2 TitleSize = new(1100f, 70f);
+    public static readonly Vector2 PortraitTitleSize = new(880f, 70f);
+    public const float TitleFont = 44f;
+    public const float PortraitTitleFont = 40f;
 
-    public static readonly Vector2 Note = new(0f, 385f);
-    public static readonly Vector2 PortraitNote = new(0f, 795f);
-    public static readonly Vector2 NoteSize = new(1500f, 50f);
-    public const float NoteFont = 30f;
+    public static readonly Vector2 Note = new(0f, 410f);
+    public static readonly Vector2 PortraitNote = new(0f, 790f);
+    public static readonly Vector2 NoteSize = new(1200f, 50f);
+    public static readonly Vector2 PortraitNoteSize = new(1000f, 70f);
+    public const float NoteFont = 20f;
+    public const float PortraitNoteFont = 18f;
 
     public static readonly Vector2 Close = new(850f, 445f);
     public static readonly Vector2 PortraitClose = new(450f, 860f);
     public static readonly Vector2 CloseSize = new(110f, 110f);
 
-    // Two halves of the alphabet, side by side in landscape and one over the other in portrait.
-    public const int RowsPerBlock = 13;
-    public static readonly Vector2 BlockSize = new(900f, 670f);
-    public static readonly Vector2[] Blocks = [new(-455f, -10f), new(455f, -10f)];
-    public static readonly Vector2[] PortraitBlocks = [new(0f, 405f), new(0f, -290f)];
+    /// <summary>The table's centre; the shapes place its cells from there.</summary>
+    public static readonly Vector2 Table = new(0f, -20f);
+    public static readonly Vector2 PortraitTablePlace = new(0f, 0f);
 
-    public const float HeaderY = 305f;
-    public const float FirstRowY = 252f;
-    public const float RowStep = 46f;
-    public const float HeaderFont = 24f;
-    public const float CellFont = 32f;
-    public const float LetterX = -395f;
-    public const float FirstModeX = -265f;
-    public const float ModeStep = 128f;
-    public const float LastPlayedX = 365f;
-    public const float ModeWidth = 124f;
-    public const float LastPlayedWidth = 190f;
+    /// <summary>One row of 26 under the header, wide and short.</summary>
+    public static readonly TableShape LandscapeTable = new(
+        ColumnX: [-660f, -440f, -225f, -10f, 205f, 420f, 640f],
+        ColumnWidth: [120f, 210f, 210f, 210f, 210f, 210f, 220f],
+        HeaderY: 375f, FirstRowY: 340f, RowStep: 29.6f, StripeWidth: 1560f,
+        HeaderFont: 26f, CellFont: 22f, DayFont: 21f);
 
-    public static readonly Vector2 Reset = new(0f, -440f);
-    public static readonly Vector2 PortraitReset = new(0f, -815f);
-    public static readonly Vector2 ResetSize = new(420f, 80f);
+    /// <summary>The same rows, taller and narrower.</summary>
+    public static readonly TableShape PortraitTable = new(
+        ColumnX: [-445f, -320f, -175f, -30f, 115f, 260f, 420f],
+        ColumnWidth: [90f, 150f, 150f, 150f, 150f, 150f, 150f],
+        HeaderY: 700f, FirstRowY: 648f, RowStep: 52f, StripeWidth: 1000f,
+        HeaderFont: 19f, CellFont: 32f, DayFont: 24f);
+
+    public static readonly Vector2 Reset = new(-690f, 452f);
+    public static readonly Vector2 PortraitReset = new(0f, -810f);
+    public static readonly Vector2 ResetSize = new(350f, 70f);
+    public static readonly Vector2 PortraitResetSize = new(420f, 80f);
 
     public static readonly Vector2 ConfirmSize = new(900f, 520f);
-    public static readonly Vector2 ConfirmQuestion = new(0f, 90f);
-    public static readonly Vector2 ConfirmQuestionSize = new(760f, 200f);
-    public const float ConfirmFont = 44f;
-    public static readonly Vector2 ConfirmClear = new(-190f, -150f);
-    public static readonly Vector2 ConfirmKeep = new(190f, -150f);
+    public static readonly Vector2 ConfirmQuestion = new(0f, 70f);
+    public static readonly Vector2 ConfirmQuestionSize = new(760f, 220f);
+    public const float ConfirmFont = 42f;
+    public static readonly Vector2 ConfirmClear = new(-190f, -165f);
+    public static readonly Vector2 ConfirmKeep = new(190f, -165f);
     public static readonly Vector2 ConfirmButtonSize = new(320f, 90f);
 }

@@ -72,6 +72,10 @@ public sealed class GrownUpsPage : Component
     /// <summary>The letter's cells as a grown-up reads them: a count per mode ("-" for none), the last day played.</summary>
     public string CellText(int letter, int column) => Cells[letter][column].PlainText;
 
+    /// <summary>"26 Dec" this year, "26 Dec 2025" in another.</summary>
+    public static string DayText(DateOnly day, DateOnly today) =>
+        day.ToString(day.Year == today.Year ? "d MMM" : "d MMM yyyy", CultureInfo.InvariantCulture);
+
     private void Open()
     {
         Fill();
@@ -81,7 +85,9 @@ public sealed class GrownUpsPage : Component
 
     private void Fill()
     {
-        var record = LetterProgress.Of(Scene).Record;
+        var progress = LetterProgress.Of(Scene);
+        var record = progress.Record;
+        var today = progress.Today;
         for (int letter = 0; letter < Cells.Length; letter++)
         {
             var row = Cells[letter];
@@ -91,7 +97,7 @@ public sealed class GrownUpsPage : Component
                 row[m].Text = wins > 0 ? wins.ToString(CultureInfo.InvariantCulture) : NotYet;
             }
 
-            row[Modes.Count].Text = record.LastPlayed(letter) is { } day ? day.ToString("d MMM yyyy", CultureInfo.InvariantCulture) : NotYet;
+            row[Modes.Count].Text = record.LastPlayed(letter) is { } day ? DayText(day, today) : NotYet;
         }
     }
 }

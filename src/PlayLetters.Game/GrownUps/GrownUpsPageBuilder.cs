@@ -20,10 +20,10 @@ public static class GrownUpsPageBuilder
     public const string KeepButton = "KeepProgress";
 
     public const string Title = "What your child has played";
-    public const string Note = "Games won with each letter (a pair made, in Scramble and Connect). Kept on this computer only.";
+    public const string Note = "Games won with each letter, and in Scramble and Connect each pair made.\nKept on this computer only, never sent anywhere.";
     public const string LetterHeader = "Letter";
     public const string LastPlayedHeader = "Last played";
-    public const string ConfirmQuestion = "Clear every letter's games and all the stickers?\nThis cannot be undone.";
+    public const string ConfirmQuestion = "Clear every letter's games\nand all the stickers?\nThis cannot be undone.";
 
     public static GrownUpsPage Build(Scene scene, SceneObject parent, ArtLibrary art, SceneObject settingsBox, IReadOnlyList<string> modes)
     {
@@ -39,23 +39,41 @@ public static class GrownUpsPageBuilder
         panelImage.PreserveAspect = false;
         UiFactory.InPortrait(panelImage, UiFactory.Centre, Vector2.Zero, L.PortraitPanelSize);
         var panel = panelImage.SceneObject;
-        UiFactory.InPortrait(UiFactory.Text(scene, panel, "Title", Title, L.TitleFont, UiFactory.Centre, L.Title, L.TitleSize), UiFactory.Centre, L.PortraitTitle, new Vector2(900f, 80f), L.TitleFont * 0.85f);
-        UiFactory.InPortrait(UiFactory.Text(scene, panel, "Note", Note, L.NoteFont, UiFactory.Centre, L.Note, L.NoteSize), UiFactory.Centre, L.PortraitNote, new Vector2(1000f, 80f), L.NoteFont * 0.8f);
+        var title = UiFactory.Text(scene, panel, "Title", Title, L.TitleFont, UiFactory.Centre, L.Title, L.TitleSize);
+        UiFactory.InPortrait(title, UiFactory.Centre, L.PortraitTitle, L.PortraitTitleSize, L.PortraitTitleFont);
+        var note = UiFactory.Text(scene, panel, "Note", Note, L.NoteFont, UiFactory.Centre, L.Note, L.NoteSize);
+        UiFactory.InPortrait(note, UiFactory.Centre, L.PortraitNote, L.PortraitNoteSize, L.PortraitNoteFont);
 
+        var table = UiFactory.Element(scene, panel, "Table", UiFactory.Centre, L.Table, Vector2.Zero);
+        UiFactory.InPortrait(table, UiFactory.Centre, L.PortraitTablePlace);
+        var rows = new UiText[LetterRecord.Letters + 1][];
+        var stripes = new UiImage?[rows.Length];
+        rows[0] = Header(scene, table, modes);
         var cells = new UiText[LetterRecord.Letters][];
-        for (int b = 0; b < L.Blocks.Length; b++)
+        for (int letter = 0; letter < LetterRecord.Letters; letter++)
         {
-            var block = UiFactory.Element(scene, panel, "Letters " + (b + 1), UiFactory.Centre, L.Blocks[b], L.BlockSize);
-            UiFactory.InPortrait(block, UiFactory.Centre, L.PortraitBlocks[b]);
-            Header(scene, block, modes);
-            for (int r = 0; r < L.RowsPerBlock; r++)
+            char c = LetterRecord.LetterAt(letter);
+            if (letter % 2 == 0)
             {
-                int letter = (b * L.RowsPerBlock) + r;
-                cells[letter] = Row(scene, block, letter, r, modes.Count);
+                stripes[letter + 1] = UiFactory.Image(scene, table, "Stripe " + c, null, UiFactory.Centre, Vector2.Zero, Vector2.Zero, Color.FromRgb(0xE6DCC6).WithAlpha(0.6f));
+                stripes[letter + 1]!.RaycastTarget = false;
             }
+
+            var row = new UiText[modes.Count + 2];
+            row[0] = Cell(scene, table, "Row " + c, c.ToString() + char.ToLowerInvariant(c));
+            for (int m = 0; m <= modes.Count; m++)
+            {
+                row[m + 1] = Cell(scene, table, "Row " + c + " " + (m < modes.Count ? modes[m] : "Last"), GrownUpsPage.NotYet);
+            }
+
+            rows[letter + 1] = row;
+            cells[letter] = row[1..];
         }
 
-        var confirm = UiFactory.Element(scene, page, "Confirm", UiFactory.Centre, Vector2.Zero, Vector2.Zero);
+        table.AddComponent(new GrownUpsTableFit { Rows = rows, Stripes = stripes, Landscape = L.LandscapeTable, Portrait = L.PortraitTable });
+
+        var confirm = scene.CreateObject("Confirm", page);
+        UiFactory.Stretch(confirm);
         UiFactory.Stretch(scene.CreateObject("Shade", confirm)).SceneObject.AddComponent(new UiImage { Color = UiFactory.Ink.WithAlpha(0.5f) });
         var box = UiFactory.Image(scene, confirm, "Box", art.Get("UI/Panel"), UiFactory.Centre, Vector2.Zero, L.ConfirmSize);
         box.PreserveAspect = false;
@@ -65,7 +83,7 @@ public static class GrownUpsPageBuilder
         RatingBuilder.TextButton(scene, box.SceneObject, art, ClearButton, "Clear", L.ConfirmClear, component.ClearProgress, L.ConfirmButtonSize);
         RatingBuilder.TextButton(scene, box.SceneObject, art, KeepButton, "Keep", L.ConfirmKeep, component.KeepProgress, L.ConfirmButtonSize);
         var reset = RatingBuilder.TextButton(scene, panel, art, ResetButton, "Clear progress", L.Reset, component.AskReset, L.ResetSize);
-        UiFactory.InPortrait(reset, UiFactory.Centre, L.PortraitReset);
+        UiFactory.InPortrait(reset, UiFactory.Centre, L.PortraitReset, L.PortraitResetSize);
         var close = UiFactory.Button(scene, panel, CloseButton, art.Get("Icons/Close"), UiFactory.Centre, L.Close, L.CloseSize, component.Close, ButtonKind.Back);
         UiFactory.InPortrait(close, UiFactory.Centre, L.PortraitClose);
         // Confirm is the last child of the page, so it draws and takes taps over the table and its buttons.
@@ -75,39 +93,20 @@ public static class GrownUpsPageBuilder
         return component;
     }
 
-    private static void Header(Scene scene, SceneObject block, IReadOnlyList<string> modes)
+    private static UiText[] Header(Scene scene, SceneObject table, IReadOnlyList<string> modes)
     {
-        Cell(scene, block, "Header Letter", LetterHeader, L.LetterX, L.HeaderY, L.ModeWidth, L.HeaderFont);
+        var header = new UiText[modes.Count + 2];
+        header[0] = Cell(scene, table, "Header Letter", LetterHeader);
         for (int m = 0; m < modes.Count; m++)
         {
-            Cell(scene, block, "Header " + modes[m], modes[m], L.FirstModeX + (m * L.ModeStep), L.HeaderY, L.ModeWidth, L.HeaderFont);
+            header[m + 1] = Cell(scene, table, "Header " + modes[m], modes[m]);
         }
 
-        Cell(scene, block, "Header Last", LastPlayedHeader, L.LastPlayedX, L.HeaderY, L.LastPlayedWidth, L.HeaderFont);
+        header[^1] = Cell(scene, table, "Header Last", LastPlayedHeader);
+        return header;
     }
 
-    private static UiText[] Row(Scene scene, SceneObject block, int letter, int row, int modeCount)
-    {
-        float y = L.FirstRowY - (row * L.RowStep);
-        char c = LetterRecord.LetterAt(letter);
-        string name = "Row " + c;
-        if (row % 2 == 0)
-        {
-            var stripe = UiFactory.Image(scene, block, name + " Stripe", null, UiFactory.Centre, new Vector2(0f, y), new Vector2(L.BlockSize.X, L.RowStep), Color.FromRgb(0xE6DCC6).WithAlpha(0.6f));
-            stripe.RaycastTarget = false;
-        }
-
-        Cell(scene, block, name + " Letter", c.ToString() + char.ToLowerInvariant(c), L.LetterX, y, L.ModeWidth, L.CellFont);
-        var cells = new UiText[modeCount + 1];
-        for (int m = 0; m < modeCount; m++)
-        {
-            cells[m] = Cell(scene, block, name + " " + m, GrownUpsPage.NotYet, L.FirstModeX + (m * L.ModeStep), y, L.ModeWidth, L.CellFont);
-        }
-
-        cells[modeCount] = Cell(scene, block, name + " Last", GrownUpsPage.NotYet, L.LastPlayedX, y, L.LastPlayedWidth, L.CellFont * 0.85f);
-        return cells;
-    }
-
-    private static UiText Cell(Scene scene, SceneObject block, string name, string text, float x, float y, float width, float font) =>
-        UiFactory.Text(scene, block, name, text, font, UiFactory.Centre, new Vector2(x, y), new Vector2(width, L.RowStep));
+    /// <summary>A cell of the table; <see cref="GrownUpsTableFit"/> places and sizes it.</summary>
+    private static UiText Cell(Scene scene, SceneObject table, string name, string text) =>
+        UiFactory.Text(scene, table, name, text, 24f, UiFactory.Centre, Vector2.Zero, Vector2.Zero);
 }
