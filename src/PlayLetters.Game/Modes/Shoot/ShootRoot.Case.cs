@@ -21,7 +21,7 @@ public sealed partial class ShootRoot
         var scene = root.Scene;
         var canvas = UiFactory.Canvas(scene, "LowerOrUpper", L.CaseCanvasOrder, root);
         var choice = canvas.AddComponent(new LowerOrUpper { Parent = canvas });
-        var title = UiFactory.Image(scene, canvas, "CaseTitle", _content.Art.Get("UI/Panel"), UiFactory.Top, L.HeaderPosition, L.HeaderSize);
+        var title = UiFactory.Image(scene, canvas, "CaseTitle", Content.Art.Get("UI/Panel"), UiFactory.Top, L.HeaderPosition, L.HeaderSize);
         title.PreserveAspect = false;
         title.RaycastTarget = false;
         var titleText = scene.CreateObject("CaseTitleText", title.SceneObject);
