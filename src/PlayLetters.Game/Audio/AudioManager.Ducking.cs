@@ -2,7 +2,7 @@ namespace PlayLetters.Game.Audio;
 
 /// <summary>
 /// The music steps back while a letter, a word or a guide's voice line is spoken (or one waits to be), so the
-/// child hears the speech clearly: down by <see cref="DuckDecibels"/> quickly, back up smoothly once it has ended.
+/// child hears the speech clearly (and under the win fanfare, so it is heard alike in every mode): down by <see cref="DuckDecibels"/> quickly, back up smoothly once it has ended.
 /// </summary>
 public sealed partial class AudioManager
 {
@@ -29,7 +29,7 @@ public sealed partial class AudioManager
         }
 
         StartWaitingLine();
-        float target = IsSpeaking ? DuckDecibels : 0f;
+        float target = IsSpeaking || WinIsSounding ? DuckDecibels : 0f;
         float step = Scene.Time.DeltaTime * (target < _duck ? DuckDownRate : DuckUpRate);
         _duck = target < _duck ? MathF.Max(target, _duck - step) : MathF.Min(target, _duck + step);
         if (MusicSource is not null)

@@ -58,7 +58,7 @@ public sealed partial class ConnectManager
         PairsCompleted++;
         if (PairsCompleted >= Pairs)
         {
-            AudioManager.Of(Scene)?.Play(CompleteAudio);
+            AudioManager.Of(Scene)?.PlayWin(CompleteAudio);
             IsDone = true;
             Finished?.Invoke();
         }

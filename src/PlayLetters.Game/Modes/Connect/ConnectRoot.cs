@@ -1,3 +1,4 @@
+using PlayLetters.Game.Audio;
 using System.Numerics;
 using PlayLetters.Engine.Audio;
 using PlayLetters.Engine.Rendering;
@@ -19,7 +20,7 @@ public sealed partial class ConnectRoot : Template
 {
     public const string ModeName = "Connect";
     public const string RootName = ModeName + " Root";
-    public const string CompleteSound = "Complete";
+    public const string CompleteSound = AudioManager.WinSound;
     public const string FailSound = "Fail";
 
     private readonly GameContent _content;
@@ -54,7 +55,7 @@ public sealed partial class ConnectRoot : Template
         manager.ArrowPointerPre = pieces.Pointer();
 
         var sounds = scene.CreateObject("Sounds", root);
-        manager.CompleteAudio = Sound(sounds, CompleteSound, L.CompleteVolume);
+        manager.CompleteAudio = AudioManager.WinSource(sounds, _content.Audio.SoundList);
         manager.FailAudio = Sound(sounds, FailSound, 1f);
         manager.Finished = manager.OnCompletion;
         manager.PauseCanvas = BuildPause(root);

@@ -1,3 +1,4 @@
+using PlayLetters.Game.Audio;
 using System.Numerics;
 using PlayLetters.Engine.Audio;
 using PlayLetters.Engine.Physics;
@@ -26,7 +27,7 @@ public sealed partial class FindLetterRoot : Template
     public const string PauseButtonName = ModeChrome.PauseButtonName;
     public const string BackButton = "Back";
     public const string ContinueButton = "Continue";
-    public const string CompleteSound = "Complete";
+    public const string CompleteSound = AudioManager.WinSound;
     public const string CaseQuestion = "Big or small letters?";
 
     private readonly GameContent _content;
@@ -70,9 +71,7 @@ public sealed partial class FindLetterRoot : Template
         cloudSprite.SortingOrder = L.CloudOrder;
         cloud.AddComponent<ManagerKeepup>();
 
-        var complete = scene.CreateObject("CompleteSound", game).AddComponent<AudioSource>();
-        complete.Clip = _content.Audio.SoundList.GetSoundByName(CompleteSound);
-        manager.CompleteSource = complete;
+        manager.CompleteSource = AudioManager.WinSource(game, _content.Audio.SoundList);
         manager.LetterList = _content.Audio.SoundList.AlphabetClips;
         manager.WordList = _content.Audio.SoundList.WordClips;
 

@@ -38,7 +38,7 @@ public sealed partial class Manager
             ColliderSwitch(On, selected, null);
             var audio = AudioManager.Of(Scene);
             audio?.PlayLetter(ChosenLetter!.Name.ToUpperInvariant());
-            audio?.Play(CompleteSource);
+            audio?.PlayWin(CompleteSource);
 
             IsDone = true;
             LevelManager.PlayCongrats();

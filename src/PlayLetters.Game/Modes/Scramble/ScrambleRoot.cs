@@ -1,3 +1,4 @@
+using PlayLetters.Game.Audio;
 using System.Numerics;
 using PlayLetters.Engine.Audio;
 using PlayLetters.Engine.Rendering;
@@ -23,7 +24,7 @@ public sealed partial class ScrambleRoot : Template
     public const string PauseButton = ModeChrome.PauseButtonName;
     public const string FlipSound = "CardFlip";
     public const string FailSound = "Fail";
-    public const string CompleteSound = "Complete";
+    public const string CompleteSound = AudioManager.WinSound;
 
     private readonly GameContent _content;
     private readonly int _amount;
@@ -64,8 +65,7 @@ public sealed partial class ScrambleRoot : Template
         manager.FlipAudio = Source(game, "FlipSound", FlipSound);
         manager.SuccessAudio = Source(game, "LetterVoice", null);
         manager.FailAudio = Source(game, "FailSound", FailSound);
-        manager.CompleteAudio = Source(game, "CompleteSound", CompleteSound);
-        manager.CompleteAudio.Volume = L.CompleteVolume;
+        manager.CompleteAudio = AudioManager.WinSource(game, _content.Audio.SoundList);
         manager.EndBackground = BuildEndBackground(game);
         manager.Confetti = BuildConfetti(game);
 

@@ -85,7 +85,7 @@ public sealed partial class ShootManager
         }
 
         StartRoutine(PopAllBalloons());
-        audio?.Play(CompleteAudio);
+        audio?.PlayWin(CompleteAudio);
         PauseCanvas.SetActive(false);
         LevelManager.PlayCongrats();
         IsDone = true;

@@ -1,3 +1,4 @@
+using PlayLetters.Game.Audio;
 using System.Numerics;
 using PlayLetters.Engine.Audio;
 using PlayLetters.Engine.Physics;
@@ -18,7 +19,7 @@ namespace PlayLetters.Game.Modes.Shoot;
 public sealed partial class ShootRoot : Template
 {
     public const string RootName = ShootManager.ModeName + " Root";
-    public const string CompleteSound = "Complete";
+    public const string CompleteSound = AudioManager.WinSound;
     public const string SuccessSound = "Success";
     public const string PopSound = "BalloonPop";
 
@@ -55,7 +56,7 @@ public sealed partial class ShootRoot : Template
         // Made per game, so each balloon is handed the manager of its own game.
         manager.Balloon = Template.Create("Balloon", balloon => BuildBalloon(balloon, manager));
         manager.PopEffect = Template.Create("PopEffect", BuildPop);
-        manager.CompleteAudio = Source(managerObject, "CompleteSound", CompleteSound, L.CompleteVolume);
+        manager.CompleteAudio = AudioManager.WinSource(managerObject, _content.Audio.SoundList);
         manager.SuccessAudio = Source(managerObject, "SuccessSound", SuccessSound, 1f);
         manager.PopAudio = Source(managerObject, "PopSound", PopSound, 1f);
 

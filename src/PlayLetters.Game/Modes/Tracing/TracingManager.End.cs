@@ -19,7 +19,7 @@ public sealed partial class TracingManager
         Lines.Enabled = false;
         if (SuccessAudio is not null)
         {
-            AudioManager.Of(Scene)?.Play(SuccessAudio);
+            AudioManager.Of(Scene)?.PlayWin(SuccessAudio);
         }
 
         _sayNameAt = Scene.Time.TotalTime + MathF.Max(SuccessAudio?.Clip?.Duration ?? 0f, TracingLayout.NameAfterSuccess);

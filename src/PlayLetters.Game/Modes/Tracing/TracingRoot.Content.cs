@@ -1,3 +1,4 @@
+using PlayLetters.Game.Audio;
 using System.Numerics;
 using PlayLetters.Engine.Audio;
 using PlayLetters.Engine.Physics;
@@ -13,7 +14,7 @@ namespace PlayLetters.Game.Modes.Tracing;
 public sealed partial class TracingRoot
 {
     public const string DrawingSound = "Drawing";
-    public const string SuccessSound = "Success";
+    public const string SuccessSound = AudioManager.WinSound;
     public const string LaneTexture = "_MainTex";
 
     /// <summary>The handle, the board with the letter, the game manager, the line generator, confetti, the pause
@@ -47,7 +48,7 @@ public sealed partial class TracingRoot
         {
             LinePre = LineTemplate(), Controller = input, Board = board.Transform,
         });
-        var success = managerObject.AddComponent(new AudioSource { Clip = _content.Audio.SoundList.GetSoundByName(SuccessSound) });
+        var success = AudioManager.WinSource(managerObject, _content.Audio.SoundList);
         var (endCanvas, endContainer) = BuildEnd(content);
         var manager = new TracingManager
         {

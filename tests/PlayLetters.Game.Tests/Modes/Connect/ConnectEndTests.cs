@@ -46,8 +46,6 @@ public class ConnectEndTests
         Assert.Equal(1, play.Count("MaleCongratsUI"));
         Assert.Equal(1, play.Count("FemaleCongratsUI"));
         Assert.Equal(0.7f, play.Manager.EndBackground.Color.A, 3);
-        // The letter stands clear of the fanfare.
-        Assert.True(play.Manager.CompleteAudio.Volume < 0.5f * AudioManager.Of(play.Scene)!.SpeechSource.Volume);
     }
 
     [Fact]

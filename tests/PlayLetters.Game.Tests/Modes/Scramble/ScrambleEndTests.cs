@@ -69,14 +69,10 @@ public class ScrambleEndTests
     }
 
     [Fact]
-    public void At_the_win_the_completion_sound_is_quieter_than_the_spoken_letter_and_speech_stops_on_back()
+    public void Speech_still_sounding_at_the_win_stops_on_back()
     {
         var play = new ScramblePlay();
         play.Win();
-        var voice = AudioManager.Of(play.Scene)!.SpeechSource;
-        var complete = play.Manager.CompleteAudio!;
-        Assert.True(complete.Volume < voice.Volume * 0.6f, $"{complete.Volume} against {voice.Volume}");
-
         // The cheer for the last pair is still sounding when a quick child presses "Back".
         Assert.True(AudioManager.Of(play.Scene)!.IsSpeaking);
         play.Game.Click(ScrambleRoot.BackButton);

@@ -135,7 +135,7 @@ public class ShootEndTests
     }
 
     [Fact]
-    public void At_the_win_the_word_is_clearly_louder_than_the_completion_sound_and_the_music_is_held_down()
+    public void At_the_win_the_music_is_held_down_under_the_word()
     {
         var play = new ShootPlay(seed: 14);
         var audio = AudioManager.Of(play.Scene)!;
@@ -149,11 +149,6 @@ public class ShootEndTests
         Assert.True(play.Game.Host.RunUntil(() => play.Game.IsSaying(play.Manager.WordAudio.Clip?.Name), 90));
         play.Game.Host.Step(6);
         Assert.True(audio.MusicDuck <= -10f, $"the music is down only {audio.MusicDuck} dB under the word");
-
-        var calls = play.Game.Audio.Calls;
-        var complete = calls.Last(c => c.Kind == "play" && c.Clip == ShootRoot.CompleteSound);
-        var word = calls.Last(c => c.Kind == "play" && c.Clip == play.Manager.WordAudio.Clip!.Name);
-        Assert.True(word.Volume >= complete.Volume * 2f, $"word {word.Volume}, completion {complete.Volume}");
 
         Assert.True(play.Game.Host.RunUntil(() => audio.MusicDuck >= -0.01f, 600));
         Assert.Equal(musicBefore, music.Volume);

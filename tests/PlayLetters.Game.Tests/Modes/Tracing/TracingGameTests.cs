@@ -26,7 +26,7 @@ public class TracingGameTests
         Assert.Equal(["FilledPath1", "FilledPath2", "FilledPath3"], Frozen(container));
         Assert.Equal(1, play.Wins);
         Assert.Equal(1, play.Game.Model.WinCount);
-        Assert.Contains("Success", play.SoundsPlayed("play"));
+        Assert.Contains(TracingRoot.SuccessSound, play.SoundsPlayed("play"));
         Assert.Contains("MaleCongratsUI", string.Join(",", play.Game.Triggers()));
         play.Game.Host.StepSeconds(1.5f);
         Assert.Equal(2, play.SoundsPlayed("oneshot").Count(c => c == "B"));
