@@ -15,7 +15,6 @@ namespace PlayLetters.Game.Tests.UI;
 
 /// <summary>A parent turns the tablet (or drags the window narrow) while the end screen shows: the way on and the way
 /// home must still be there, in every mode and after every turn, or the child is stuck.</summary>
-[Collection(GameStaticsCollection.Name)]
 public class TurnedEndScreenTests
 {
     public static TheoryData<string, bool> Cases()

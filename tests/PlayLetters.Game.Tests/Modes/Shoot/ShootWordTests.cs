@@ -4,7 +4,6 @@ using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Modes.Shoot;
 
-[Collection(GameStaticsCollection.Name)]
 public class ShootWordTests
 {
     private static ShootWordPanel WordPanel(ShootPlay play) => play.Scene.Find("Word")!.GetComponent<ShootWordPanel>()!;
