@@ -1,7 +1,6 @@
 using System.Globalization;
 using PlayLetters.Engine.Scene;
 using PlayLetters.Engine.UI;
-using PlayLetters.Game.Flow;
 using PlayLetters.Game.Progress;
 using PlayLetters.Game.Rating;
 
@@ -18,10 +17,10 @@ public sealed class GrownUpsPage : Component
     public const string NotYet = "-";
 
     /// <summary>What shows while the page is open.</summary>
-    public SceneObject Page { get; set; } = null!;
+    public required SceneObject Page { get; init; }
 
     /// <summary>The "are you sure" box over the page.</summary>
-    public SceneObject Confirm { get; set; } = null!;
+    public required SceneObject Confirm { get; init; }
 
     /// <summary>The modes of the table's columns, by their menu names.</summary>
     public IReadOnlyList<string> Modes { get; set; } = [];
@@ -35,8 +34,6 @@ public sealed class GrownUpsPage : Component
 
     protected override void OnCreate()
     {
-        this.Required(Page, nameof(Page));
-        this.Required(Confirm, nameof(Confirm));
         Scene.Services.Set(this);
         Page.SetActive(false);
         Confirm.SetActive(false);

@@ -15,9 +15,9 @@ public sealed class GrownUpsTableFit : Component
     /// <summary>The light band behind every other letter row, by row (null where there is none).</summary>
     public UiImage?[] Stripes { get; set; } = [];
 
-    public TableShape Landscape { get; set; } = null!;
+    public required TableShape Landscape { get; init; }
 
-    public TableShape Portrait { get; set; } = null!;
+    public required TableShape Portrait { get; init; }
 
     private bool _placed;
     private bool _portrait;

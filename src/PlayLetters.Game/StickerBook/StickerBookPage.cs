@@ -1,7 +1,6 @@
 using PlayLetters.Engine.Scene;
 using PlayLetters.Engine.UI;
 using PlayLetters.Game.Audio;
-using PlayLetters.Game.Flow;
 using PlayLetters.Game.Progress;
 using L = PlayLetters.Game.StickerBook.StickerBookLayout;
 
@@ -16,11 +15,11 @@ public sealed class StickerBookPage : Component
     public const string Heading = "My stickers";
 
     /// <summary>What shows while the book is open (shade, panel and stickers).</summary>
-    public SceneObject Page { get; set; } = null!;
+    public required SceneObject Page { get; init; }
 
     public StickerSlot[] Slots { get; set; } = [];
 
-    public UiText CountText { get; set; } = null!;
+    public required UiText CountText { get; init; }
 
     public bool IsOpen => Page.ActiveSelf;
 
@@ -29,8 +28,6 @@ public sealed class StickerBookPage : Component
 
     protected override void OnCreate()
     {
-        this.Required(Page, nameof(Page));
-        this.Required(CountText, nameof(CountText));
         Scene.Services.Set(this);
         Page.SetActive(false);
     }

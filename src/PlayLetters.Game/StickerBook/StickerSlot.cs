@@ -3,7 +3,6 @@ using PlayLetters.Engine.Scene;
 using PlayLetters.Engine.Tweening;
 using PlayLetters.Engine.UI;
 using PlayLetters.Game.Audio;
-using PlayLetters.Game.Flow;
 using PlayLetters.Game.Progress;
 using L = PlayLetters.Game.StickerBook.StickerBookLayout;
 
@@ -22,9 +21,9 @@ public sealed class StickerSlot : Component
     /// <summary>The word the sticker shows, as its picture and clip are named.</summary>
     public string Word { get; set; } = string.Empty;
 
-    public SceneObject Sticker { get; set; } = null!;
+    public required SceneObject Sticker { get; init; }
 
-    public SceneObject Outline { get; set; } = null!;
+    public required SceneObject Outline { get; init; }
 
     public UiImage[] Sparkles { get; set; } = [];
 
@@ -33,12 +32,6 @@ public sealed class StickerSlot : Component
 
     /// <summary>The sticker is coming in now.</summary>
     public bool IsArriving { get; private set; }
-
-    protected override void OnCreate()
-    {
-        this.Required(Sticker, nameof(Sticker));
-        this.Required(Outline, nameof(Outline));
-    }
 
     /// <summary>Shows the sticker or the outline; a new sticker comes in after <paramref name="delay"/> seconds.</summary>
     public void Show(bool met, bool arrives, float delay)
