@@ -30,9 +30,6 @@ public sealed partial class Manager : Component
 
     public Template Balloon { get; set; } = null!;
 
-    /// <summary>Declared beside <see cref="Balloon"/>; nothing reads it.</summary>
-    public Template? InitialBalloon { get; set; }
-
     /// <summary>The word panel's container; the word panel sits on child 0 of its child 0.</summary>
     public SceneObject? Panel { get; set; }
 
@@ -62,9 +59,6 @@ public sealed partial class Manager : Component
     public SceneObject EndButtonsContainer { get; set; } = null!;
 
     public required SceneObject PauseCanvas { get; set; }
-
-    /// <summary>Cleared after a wrong answer; nothing reads it.</summary>
-    public bool IsSelected { get; set; }
 
     /// <summary>The colours still free for balloons; each balloon takes one.</summary>
     public List<Color> BalloonColors { get; set; } = [.. BalloonPalette.FindLetter];
