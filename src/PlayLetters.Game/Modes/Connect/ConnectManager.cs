@@ -195,7 +195,7 @@ public sealed partial class ConnectManager : Component
     /// <summary>The letter a balloon shows, in upper case; the names are cached so no frame allocates for them.</summary>
     public string? LetterName(Transform balloon) => LetterRenderer(balloon.SceneObject).Sprite is { } sprite ? UpperName(sprite) : null;
 
-    private static SpriteRenderer LetterRenderer(SceneObject balloon) => balloon.GetChild(0).GetComponent<SpriteRenderer>()!;
+    private static SpriteRenderer LetterRenderer(SceneObject balloon) => balloon.GetComponent<BalloonConnect>()!.LetterRenderer;
 
     private readonly Dictionary<Sprite, string> _upperNames = [];
 

@@ -36,7 +36,7 @@ public sealed partial class ShootManager
         var balloon = NextBalloon(SpawnPoint(x));
         if (Scene.Random.Range(0, 6) < 3)
         {
-            balloon.GetChild(0).GetComponent<SpriteRenderer>()!.Sprite = ChosenLetter;
+            balloon.GetComponent<BalloonFloat>()!.LetterRenderer.Sprite = ChosenLetter;
         }
     }
 

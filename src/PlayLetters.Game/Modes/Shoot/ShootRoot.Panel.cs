@@ -85,6 +85,7 @@ public sealed partial class ShootRoot
         letter.RaycastTarget = false;
         indicator.SetActive(false);
         manager.Indicator = indicator;
+        manager.IndicatorLetter = letter;
     }
 
     /// <summary>The word card in the world, above the screen until the win slides it in, and the letter's voice.</summary>
