@@ -7,6 +7,7 @@ using PlayLetters.Engine.Tweening;
 using PlayLetters.Engine.UI;
 using PlayLetters.Game.Audio;
 using PlayLetters.Game.Flow;
+using PlayLetters.Game.UI;
 
 namespace PlayLetters.Game.Modes.Connect;
 
@@ -78,8 +79,14 @@ public sealed partial class ConnectManager : Component
         new(1f, 0f, 1f, 1f),
     ];
 
-    /// <summary>The end panel, shown at the win.</summary>
-    public SceneObject Restart { get; set; } = null!;
+    /// <summary>The end screen, shown at the win.</summary>
+    public EndScreen End { get; set; } = null!;
+
+    /// <summary>The end screen's canvas.</summary>
+    public SceneObject Restart => End.Canvas;
+
+    /// <summary>The card with the pairs joined, in the end screen's showcase; it grows in at the win.</summary>
+    public SceneObject PairsCard { get; set; } = null!;
 
     public SceneObject PauseCanvas { get; set; } = null!;
 
@@ -111,7 +118,7 @@ public sealed partial class ConnectManager : Component
         this.Required(UpperRow, nameof(UpperRow));
         this.Required(LowerRow, nameof(LowerRow));
         this.Required(CompletedBalloon, nameof(CompletedBalloon));
-        this.Required(Restart, nameof(Restart));
+        this.Required(End, nameof(End));
         this.Required(Confetti, nameof(Confetti));
         Restart.SetActive(false);
         Confetti.SetActive(false);

@@ -72,7 +72,7 @@ public sealed partial class ScrambleRoot : Template
         var pause = BuildPause(root);
         manager.PauseCanvas = pause;
         table.AddComponent(new CardTableFit { TopCanvas = pause.GetComponent<Canvas>(), Manager = manager });
-        manager.Restart = BuildEnd(root);
+        manager.End = BuildEnd(root, manager);
         game.AddComponent(manager);
     }
 

@@ -4,6 +4,7 @@ using PlayLetters.Engine.Rendering;
 using PlayLetters.Engine.Scene;
 using PlayLetters.Game.Audio;
 using PlayLetters.Game.Flow;
+using PlayLetters.Game.UI;
 
 namespace PlayLetters.Game.Modes.Tracing;
 
@@ -38,15 +39,18 @@ public sealed partial class TracingManager : Component
 
     public SceneObject? CurrentGuide { get; set; }
 
-    public SceneObject EndCanvas { get; set; } = null!;
+    /// <summary>The end screen, shown at the end of the letter.</summary>
+    public EndScreen End { get; set; } = null!;
+
+    public SceneObject EndCanvas => End.Canvas;
+
+    /// <summary>Fits the letter into the window; at the end it keeps the letter above the end screen's buttons.</summary>
+    public TracingFit? Fit { get; set; }
 
     /// <summary>Parent of the stroke paths, the guide arrows and the finished strokes.</summary>
     public SceneObject GameContainer { get; set; } = null!;
 
     public SceneObject PauseCanvas { get; set; } = null!;
-
-    /// <summary>The end panel's content; it grows to full size at the end of the letter.</summary>
-    public SceneObject EndContainer { get; set; } = null!;
 
     /// <summary>The last finished stroke.</summary>
     public SceneObject? FilledPath { get; set; }

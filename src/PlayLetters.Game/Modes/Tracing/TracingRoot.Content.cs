@@ -32,7 +32,7 @@ public sealed partial class TracingRoot
 
         var pauseCanvas = BuildPause(content);
         var board = scene.CreateObject("Board", content);
-        board.AddComponent(new TracingFit { LetterBoxes = _letterBoxes, Canvas = pauseCanvas.GetComponent<Canvas>()! });
+        var fit = board.AddComponent(new TracingFit { LetterBoxes = _letterBoxes, Canvas = pauseCanvas.GetComponent<Canvas>()! });
         var container = scene.CreateObject("GameContainer", board);
         container.AddComponent<Adjustor>();
         var empty = scene.CreateObject("LetterEmpty", container).AddComponent(new SpriteRenderer { SortingOrder = L.EmptyOrder });
@@ -48,7 +48,8 @@ public sealed partial class TracingRoot
             LinePre = LineTemplate(), Controller = input, Board = board.Transform,
         });
         var success = managerObject.AddComponent(new AudioSource { Clip = _content.Audio.SoundList.GetSoundByName(SuccessSound) });
-        var (endCanvas, endContainer) = BuildEnd(content);
+        var end = BuildEnd(content);
+        fit.EndRow = end.Back.SceneObject.Parent!.GetComponent<RectTransform>();
         var manager = new TracingManager
         {
             LetterEmpty = empty,
@@ -56,8 +57,8 @@ public sealed partial class TracingRoot
             Arrow = ArrowTemplate(),
             GameContainer = container,
             Confetti = BuildConfetti(content),
-            EndCanvas = endCanvas,
-            EndContainer = endContainer,
+            End = end,
+            Fit = fit,
             PauseCanvas = pauseCanvas,
             DefaultSpriteMat = new Material("Sprite", MaterialKind.Sprite),
             Lines = lines,

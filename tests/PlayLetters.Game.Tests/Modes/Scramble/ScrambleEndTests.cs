@@ -76,7 +76,8 @@ public class ScrambleEndTests
         var complete = play.Manager.CompleteAudio!;
         Assert.True(complete.Volume < voice.Volume * 0.6f, $"{complete.Volume} against {voice.Volume}");
 
-        // The last pair's letter is still sounding when a quick child presses "Back".
+        // A letter is still sounding when a quick child presses "Back".
+        play.Manager.SayLetterOf(play.Cards[0]);
         play.Game.Click(ScrambleRoot.BackButton);
         Assert.Equal(ComponentState.Removed, voice.State);
         Assert.Contains(play.Scene.Trace.Events, e => e.Kind == "sound" && e.Get("source") == "LetterVoice" && e.Get("how") == "stop");

@@ -84,8 +84,9 @@ public class ShootWordTests
         var play = new ShootPlay(seed: 23);
         for (int game = 0; game < 3; game++)
         {
+            int heardBefore = play.SoundsPlayed("WordSound").Count;
             play.Win();
-            Assert.True(play.Game.Host.RunUntil(() => play.Manager.WordAudio.IsPlaying, 90), "no word after the win");
+            Assert.True(play.Game.Host.RunUntil(() => play.SoundsPlayed("WordSound").Count > heardBefore, 90), "no word after the win");
             var panel = WordPanel(play);
             string heard = play.SoundsPlayed("WordSound").Last();
             Assert.Equal(panel.Word, heard);
