@@ -15,7 +15,6 @@ namespace PlayLetters.Game.Tests.UI;
 
 /// <summary>Every mode won at every window shape: its end screen's buttons stand in the same place at the same
 /// size, inside the window, clear of each other and of everything else on the screen.</summary>
-[Collection(GameStaticsCollection.Name)]
 public class EndScreenLayoutTests
 {
     /// <summary>A won game: its end screen and what else shows on it in the world (guides, word card, letter).</summary>

@@ -19,7 +19,7 @@ public sealed partial class ConnectRoot
         var backdrop = scene.CreateObject("EndBackground", root);
         manager.EndBackground = backdrop.AddComponent(new SpriteRenderer
         {
-            Sprite = _content.Art.Get("UI/EndBackdrop", 1f),
+            Sprite = Content.Art.Get("UI/EndBackdrop", 1f),
             Color = Color.White.WithAlpha(0f),
             SortingOrder = L.BackdropOrder,
         });
@@ -35,14 +35,14 @@ public sealed partial class ConnectRoot
         confetti.AddComponent<ConfettiRain>();
         manager.Confetti = confetti;
 
-        var end = EndScreenBuilder.Build(scene, root, _content.Art, L.EndCanvasOrder,
+        var end = EndScreenBuilder.Build(scene, root, Content.Art, L.EndCanvasOrder,
             new EndScreenButton(RestartConnect.BackName, "Icons/Back", ButtonKind.Back),
             new EndScreenButton(RestartConnect.RestartName, "Icons/Restart", ButtonKind.Continue));
         // The world's backdrop dims the play behind the guides; the end screen's own only keeps presses off it.
         end.Reveal.BackdropAlpha = 0f;
         Command(end, end.Back);
         Command(end, end.Next);
-        var card = UiFactory.Image(scene, end.Showcase, "PairsCard", _content.Art.Get("UI/Panel"), UiFactory.Centre, Vector2.Zero, L.PanelSize);
+        var card = UiFactory.Image(scene, end.Showcase, "PairsCard", Content.Art.Get("UI/Panel"), UiFactory.Centre, Vector2.Zero, L.PanelSize);
         card.PreserveAspect = false;
         card.RaycastTarget = false;
         manager.End = end;
@@ -61,7 +61,7 @@ public sealed partial class ConnectRoot
         var stream = confetti.Scene.CreateObject(shape, confetti);
         stream.AddComponent(new ParticleEffect
         {
-            Sprite = _content.Art.Get("Effects/" + shape, 1f),
+            Sprite = Content.Art.Get("Effects/" + shape, 1f),
             Duration = 3f,
             RateOverTime = 14f,
             MinLifetime = 3f,

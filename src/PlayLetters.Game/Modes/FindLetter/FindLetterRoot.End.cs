@@ -15,7 +15,7 @@ public sealed partial class FindLetterRoot
     private void BuildEnd(SceneObject game, Manager manager)
     {
         var scene = game.Scene;
-        var end = EndScreenBuilder.Build(scene, game, _content.Art, L.EndCanvasOrder,
+        var end = EndScreenBuilder.Build(scene, game, Content.Art, L.EndCanvasOrder,
             new EndScreenButton(BackButton, "Icons/Back", ButtonKind.Back),
             new EndScreenButton(ContinueButton, "Icons/Continue", ButtonKind.Continue));
         end.Reveal.BackdropAlpha = Manager.BackgroundAlpha;
@@ -28,7 +28,7 @@ public sealed partial class FindLetterRoot
 
         var panel = UiFactory.Element(scene, end.Showcase, "WordPanelContainer", UiFactory.Centre, L.PanelStart, Vector2.Zero);
         manager.Panel = panel;
-        var card = UiFactory.Image(scene, panel, "Card", _content.Art.Get("UI/Panel"), UiFactory.Centre, L.CardOffset, L.CardSize);
+        var card = UiFactory.Image(scene, panel, "Card", Content.Art.Get("UI/Panel"), UiFactory.Centre, L.CardOffset, L.CardSize);
         card.PreserveAspect = false;
         card.RaycastTarget = false;
 
@@ -40,9 +40,9 @@ public sealed partial class FindLetterRoot
         wordPanel.Image.RaycastTarget = false;
         wordPanel.WordAudio = word.SceneObject.AddComponent<AudioSource>();
         wordPanel.LetterAudio = word.SceneObject.AddComponent<AudioSource>();
-        wordPanel.ImageList = [.. _content.Art.WordPictures];
-        wordPanel.SoundList = _content.Audio.SoundList.WordClips;
-        wordPanel.LetterList = _content.Audio.SoundList.AlphabetClips;
+        wordPanel.ImageList = [.. Content.Art.WordPictures];
+        wordPanel.SoundList = Content.Audio.SoundList.WordClips;
+        wordPanel.LetterList = Content.Audio.SoundList.AlphabetClips;
 
         var letter = UiFactory.Image(scene, card.SceneObject, "FoundLetter", null, UiFactory.Centre, L.EndLetterPosition, L.EndLetterSize);
         letter.PreserveAspect = true;

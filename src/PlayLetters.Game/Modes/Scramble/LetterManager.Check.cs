@@ -5,6 +5,7 @@ using PlayLetters.Engine.Scene;
 using PlayLetters.Engine.Tweening;
 using PlayLetters.Game.Audio;
 using PlayLetters.Game.Flow;
+using PlayLetters.Game.Progress;
 using L = PlayLetters.Game.Modes.Scramble.ScrambleLayout;
 
 namespace PlayLetters.Game.Modes.Scramble;
@@ -72,6 +73,7 @@ public sealed partial class LetterManager
             Card.Material(a)?.SetTexture(Card.CardFront, CorrectBox);
             Card.Material(b)?.SetTexture(Card.CardFront, CorrectBox);
             SayLetterOf(a);
+            LetterProgress.Of(Scene).RecordWin(ScrambleRoot.ModeName, Card.LabelText(a));
             LevelManager.PlayThumbsUp();
             yield return Wait.ForSeconds(L.JudgeWait);
 
@@ -151,8 +153,12 @@ public sealed partial class LetterManager
         }
     }
 
-    /// <summary>Says the card's letter by its texture's name, on the mode's own voice, through the sound switch.</summary>
-    public void SayLetterOf(SceneObject card)
+    /// <summary>
+    /// Says the card's letter by its texture's name on the voice path, <paramref name="delay"/> seconds from now.
+    /// At a pair the letter is already on its way from the pick, timed to the card's face coming into view, so the
+    /// ask here joins it instead of starting a second voice, and the cheer that follows waits for it.
+    /// </summary>
+    public void SayLetterOf(SceneObject card, float delay = 0f)
     {
         var audio = AudioManager.Of(Scene);
         if (SuccessAudio is null || audio is null || Card.Material(card)?.GetTexture(Card.LetterSprite) is not { } texture)
@@ -160,6 +166,6 @@ public sealed partial class LetterManager
             return;
         }
 
-        audio.PlayOneShot(SuccessAudio, audio.GetLetterByName(texture.Name));
+        audio.Say(audio.GetLetterByName(texture.Name), delay);
     }
 }

@@ -21,7 +21,6 @@ public sealed class OnClick : Component
     private readonly List<Collider2D> _hits = [];
     private Collider2D? _collider;
     private Vector3 _restScale;
-    private RoutineHandle _saying;
 
     /// <summary>The hidden label (child 0).</summary>
     public SceneObject? Child { get; private set; }
@@ -100,17 +99,7 @@ public sealed class OnClick : Component
     }
 
     /// <summary>Says the card's letter as its face comes into view (after the flip sound); it judges nothing.</summary>
-    public void SayLetter()
-    {
-        _saying.Stop();
-        _saying = StartRoutine(Say());
-    }
-
-    private IEnumerator<Wait> Say()
-    {
-        yield return Wait.ForSeconds(L.SayLetterAfter);
-        Manager.SayLetterOf(SceneObject);
-    }
+    public void SayLetter() => Manager.SayLetterOf(SceneObject, L.SayLetterAfter);
 
     /// <summary>Turns face down; once it lies face down its wrong mark goes, unseen.</summary>
     public void TurnBack(float seconds)

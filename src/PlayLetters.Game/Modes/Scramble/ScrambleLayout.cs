@@ -59,7 +59,6 @@ internal static class ScrambleLayout
     // The win.
     public const float EndBackgroundAlpha = 0.7f;
     public const float EndBackgroundSeconds = 1f;
-    public const float CompleteVolume = 0.45f;
     public static readonly Vector3 ConfettiPlace = new(0f, 5.6f, 0f);
     public static readonly Vector2 EndBackgroundSize = new(48f, 27f);
     public const int EndBackgroundOrder = 30;

@@ -12,7 +12,7 @@ public sealed partial class ScrambleRoot
     private EndScreen BuildEnd(SceneObject root, LetterManager manager)
     {
         var scene = root.Scene;
-        var end = EndScreenBuilder.Build(scene, root, _content.Art, L.EndCanvasOrder,
+        var end = EndScreenBuilder.Build(scene, root, Content.Art, L.EndCanvasOrder,
             new EndScreenButton(BackButton, "Icons/Back", ButtonKind.Back),
             new EndScreenButton(ContinueButton, "Icons/Continue", ButtonKind.Continue));
         // The world's own end background dims the table; the end screen's backdrop only keeps presses off it.
@@ -21,7 +21,7 @@ public sealed partial class ScrambleRoot
         end.Back.Clicked += restart.Back;
         end.Next.Clicked += restart.Continue;
 
-        var card = UiFactory.Image(scene, end.Showcase, "PairsCard", _content.Art.Get("UI/Panel"), UiFactory.Centre, L.PairsCardPosition, L.PairsCardSize);
+        var card = UiFactory.Image(scene, end.Showcase, "PairsCard", Content.Art.Get("UI/Panel"), UiFactory.Centre, L.PairsCardPosition, L.PairsCardSize);
         card.PreserveAspect = false;
         card.RaycastTarget = false;
         manager.PairsText = UiFactory.Text(scene, card.SceneObject, "Pairs", string.Empty, PairsText.FontSize, UiFactory.Centre, L.PairsPosition, L.PairsSize);

@@ -1,5 +1,6 @@
 using PlayLetters.Game.Audio;
 using PlayLetters.Game.Flow;
+using PlayLetters.Game.Progress;
 
 namespace PlayLetters.Game.Modes.Tracing;
 
@@ -17,7 +18,7 @@ public sealed partial class TracingManager
         Lines.Enabled = false;
         if (SuccessAudio is not null)
         {
-            AudioManager.Of(Scene)?.Play(SuccessAudio);
+            AudioManager.Of(Scene)?.PlayWin(SuccessAudio);
         }
 
         _sayNameAt = Scene.Time.TotalTime + MathF.Max(SuccessAudio?.Clip?.Duration ?? 0f, TracingLayout.NameAfterSuccess);
@@ -26,6 +27,7 @@ public sealed partial class TracingManager
         LevelManager.PlayCongrats();
         this.Service<Model>().UserWonGame();
         Scene.Trace.Write("win", "mode", ModeName);
+        LetterProgress.Of(Scene).RecordWin(ModeName, CurrentLetter?.Name);
         Confetti.SetActive(true);
         End.Reveal.Show();
         // The letter just traced stays in view, above the row of buttons.

@@ -18,21 +18,23 @@ public sealed partial class TracingRoot
     private EndScreen BuildEnd(SceneObject content)
     {
         var scene = content.Scene;
-        var end = EndScreenBuilder.Build(scene, content, _content.Art, L.EndCanvasOrder,
+        var end = EndScreenBuilder.Build(scene, content, Content.Art, L.EndCanvasOrder,
             new EndScreenButton(BackButton, "Icons/Back", ButtonKind.Back),
             new EndScreenButton(ContinueButton, "Icons/Continue", ButtonKind.Continue),
             new EndScreenButton(LettersButton, "Icons/Restart", ButtonKind.Plain));
         end.Reveal.BackdropAlpha = L.BackdropAlpha;
         var commands = end.Canvas.AddComponent(new EndCanvasOnClick
         {
-            UpperScriptableAlphabet = _content.Alphabet.Tracing.Upper,
-            LowerScriptableAlphabet = _content.Alphabet.Tracing.Lower,
+            LevelManager = Levels,
+            Choice = Choice,
+            UpperScriptableAlphabet = Content.Alphabet.Tracing.Upper,
+            LowerScriptableAlphabet = Content.Alphabet.Tracing.Lower,
         });
         end.Back.Clicked += () => commands.OnClick(BackButton);
         end.Middle!.Clicked += () => commands.OnClick(LettersButton);
         end.Next.Clicked += () => commands.OnClick(ContinueButton);
 
-        var arrow = UiFactory.Image(scene, end.Next.SceneObject, "SwingArrow", _content.Art.Get("Hints/SwingArrow"), UiFactory.Centre,
+        var arrow = UiFactory.Image(scene, end.Next.SceneObject, "SwingArrow", Content.Art.Get("Hints/SwingArrow"), UiFactory.Centre,
             new Vector2(L.SwingNear, 0f), L.SwingArrowSize);
         arrow.RaycastTarget = false;
         arrow.SceneObject.AddComponent<ArrowTween>();

@@ -7,7 +7,6 @@ using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Modes.Scramble;
 
-[Collection(GameStaticsCollection.Name)]
 public class ScrambleGameTests
 {
     [Fact]
@@ -66,8 +65,8 @@ public class ScrambleGameTests
         var triggers = play.Game.Triggers();
         Assert.Equal(2, triggers.Count(t => t.EndsWith(":" + Card.SuccessTrigger, StringComparison.Ordinal)));
         Assert.Contains(triggers, t => t.EndsWith(":MaleThumbsUpUI", StringComparison.Ordinal));
-        // Said as each card turned up, and once more for the pair.
-        Assert.Equal(3, play.Count("sound", "clip", ScramblePlay.LetterOf(initial)));
+        // Said as the cards' faces came into view: the two picks came before the first face showed, so once.
+        Assert.Single(play.Game.Spoken(), ScramblePlay.LetterOf(initial));
         Assert.Equal(2, play.Count("sound", "clip", ScrambleRoot.FlipSound));
         Assert.All(play.InPlay, c => Assert.True(Card.IsTouchable(c)));
 
