@@ -13,11 +13,11 @@ public sealed partial class ConnectRoot
 
     /// <summary>The end screen: a darkening background behind the guides, confetti over everything in the world, and
     /// the panel with the pairs written on it, back and restart.</summary>
-    private void BuildEnd(SceneObject root, ConnectManager manager)
+    private ConnectEnd BuildEnd(SceneObject root)
     {
         var scene = root.Scene;
         var backdrop = scene.CreateObject("EndBackground", root);
-        manager.EndBackground = backdrop.AddComponent(new SpriteRenderer
+        var backdropSprite = backdrop.AddComponent(new SpriteRenderer
         {
             Sprite = Content.Art.Get("UI/EndBackdrop", 1f),
             Color = Color.White.WithAlpha(0f),
@@ -33,7 +33,6 @@ public sealed partial class ConnectRoot
         }
 
         confetti.AddComponent<ConfettiRain>();
-        manager.Confetti = confetti;
 
         var end = EndScreenBuilder.Build(scene, root, Content.Art, L.EndCanvasOrder,
             new EndScreenButton(RestartConnect.BackName, "Icons/Back", ButtonKind.Back),
@@ -45,9 +44,8 @@ public sealed partial class ConnectRoot
         var card = UiFactory.Image(scene, end.Showcase, "PairsCard", Content.Art.Get("UI/Panel"), UiFactory.Centre, Vector2.Zero, L.PanelSize);
         card.PreserveAspect = false;
         card.RaycastTarget = false;
-        manager.End = end;
-        manager.PairsCard = card.SceneObject;
-        manager.PairsText = UiFactory.Text(scene, card.SceneObject, "Pairs", string.Empty, L.PairsFontSize, UiFactory.Centre, L.PairsPosition, L.PairsSize);
+        var pairs = UiFactory.Text(scene, card.SceneObject, "Pairs", string.Empty, L.PairsFontSize, UiFactory.Centre, L.PairsPosition, L.PairsSize);
+        return new ConnectEnd(backdropSprite, confetti, end, card.SceneObject, pairs);
     }
 
     private static void Command(EndScreen end, Button button)

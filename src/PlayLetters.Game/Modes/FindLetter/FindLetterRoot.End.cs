@@ -34,15 +34,21 @@ public sealed partial class FindLetterRoot
 
         // Child 0 of the card: the word panel with its text.
         var word = UiFactory.Text(scene, card.SceneObject, "Word", string.Empty, L.WordFontSize, UiFactory.Centre, L.WordPosition, L.WordSize);
-        var wordPanel = word.SceneObject.AddComponent<WordPanel>();
-        wordPanel.Image = UiFactory.Image(scene, card.SceneObject, "Picture", null, UiFactory.Centre, L.PicturePosition, L.PictureSize);
-        wordPanel.Image.PreserveAspect = true;
-        wordPanel.Image.RaycastTarget = false;
-        wordPanel.WordAudio = word.SceneObject.AddComponent<AudioSource>();
-        wordPanel.LetterAudio = word.SceneObject.AddComponent<AudioSource>();
-        wordPanel.ImageList = [.. Content.Art.WordPictures];
-        wordPanel.SoundList = Content.Audio.SoundList.WordClips;
-        wordPanel.LetterList = Content.Audio.SoundList.AlphabetClips;
+        var picture = UiFactory.Image(scene, card.SceneObject, "Picture", null, UiFactory.Centre, L.PicturePosition, L.PictureSize);
+        picture.PreserveAspect = true;
+        picture.RaycastTarget = false;
+        var wordPanel = word.SceneObject.AddComponent(new WordPanel
+        {
+            LevelManager = Levels,
+            Image = picture,
+            WordAudio = new AudioSource(),
+            LetterAudio = new AudioSource(),
+            ImageList = [.. Content.Art.WordPictures],
+            SoundList = Content.Audio.SoundList.WordClips,
+            LetterList = Content.Audio.SoundList.AlphabetClips,
+        });
+        word.SceneObject.AddComponent(wordPanel.WordAudio);
+        word.SceneObject.AddComponent(wordPanel.LetterAudio);
 
         var letter = UiFactory.Image(scene, card.SceneObject, "FoundLetter", null, UiFactory.Centre, L.EndLetterPosition, L.EndLetterSize);
         letter.PreserveAspect = true;
@@ -50,11 +56,11 @@ public sealed partial class FindLetterRoot
         letter.SceneObject.AddComponent(new LetterEnd { Manager = manager });
 
         manager.EndButtonsContainer = end.Row;
-        var backMatch = end.Back.SceneObject.AddComponent<BackMatch>();
+        var backMatch = end.Back.SceneObject.AddComponent(new BackMatch { LevelManager = Levels });
         backMatch.BackEvent = backMatch.Back;
         end.Back.Clicked += backMatch.BackOnClick;
 
-        var restart = end.Next.SceneObject.AddComponent<RestartMatch>();
+        var restart = end.Next.SceneObject.AddComponent(new RestartMatch { LevelManager = Levels });
         restart.RestartEvent = restart.Continue;
         end.Next.Clicked += restart.RestartOnClick;
 

@@ -123,6 +123,7 @@ public sealed partial class ShootRoot
         // The shared word panel, in its Shoot use: it only says the letter, when the game starts.
         voice.AddComponent(new FindLetterWordPanel
         {
+            LevelManager = Levels,
             IsShoot = true,
             LetterAudio = manager.LetterAudio,
             WordAudio = scene.CreateObject("UnusedWordSound", voice).AddComponent<AudioSource>(),
@@ -142,7 +143,7 @@ public sealed partial class ShootRoot
         // The world's backdrop dims the sky under the word card; the end screen's own only keeps presses off it.
         end.Reveal.BackdropAlpha = 0f;
         end.Reveal.ButtonsDelay = L.WinSeconds;
-        var commands = end.Canvas.AddComponent(new RestartFloat { Parent = end.Canvas });
+        var commands = end.Canvas.AddComponent(new RestartFloat { Parent = end.Canvas, LevelManager = Levels });
         end.Back.Clicked += () => commands.RestartFloatOnClick(RestartFloat.Back);
         end.Next.Clicked += () => commands.RestartFloatOnClick(RestartFloat.Restart);
         manager.End = end;
