@@ -7,6 +7,7 @@ using PlayLetters.Engine.Tweening;
 using PlayLetters.Engine.UI;
 using PlayLetters.Game.Audio;
 using PlayLetters.Game.Flow;
+using PlayLetters.Game.UI;
 
 namespace PlayLetters.Game.Modes.Connect;
 
@@ -71,8 +72,14 @@ public sealed partial class ConnectManager : Component
     /// <summary>Balloon colours; balloons draw from it without taking, so two may share one.</summary>
     public List<Color> BalloonColors { get; } = [.. BalloonPalette.Floating];
 
-    /// <summary>The end panel, shown at the win.</summary>
-    public required SceneObject Restart { get; set; }
+    /// <summary>The end screen, shown at the win.</summary>
+    public required EndScreen End { get; init; }
+
+    /// <summary>The end screen's canvas.</summary>
+    public SceneObject Restart => End.Canvas;
+
+    /// <summary>The card with the pairs joined, in the end screen's showcase; it grows in at the win.</summary>
+    public required SceneObject PairsCard { get; init; }
 
     public required SceneObject PauseCanvas { get; set; }
 

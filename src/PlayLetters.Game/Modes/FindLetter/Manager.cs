@@ -6,6 +6,7 @@ using PlayLetters.Engine.Tweening;
 using PlayLetters.Engine.UI;
 using PlayLetters.Game.Audio;
 using PlayLetters.Game.Flow;
+using PlayLetters.Game.UI;
 
 namespace PlayLetters.Game.Modes.FindLetter;
 
@@ -55,6 +56,9 @@ public sealed partial class Manager : Component
 
     /// <summary>The balloons in play (every object tagged "Selectable").</summary>
     public SceneObject[] Selectables { get; set; } = [];
+
+    /// <summary>The end screen, shown at the win.</summary>
+    public EndScreen End { get; set; } = null!;
 
     /// <summary>The end panel's buttons.</summary>
     public SceneObject[]? EndButtons { get; set; } = [];
@@ -117,6 +121,7 @@ public sealed partial class Manager : Component
         LevelManager.CurrentManager = SceneObject;
         this.Required(Balloon, nameof(Balloon));
         this.Required(EndButtonsContainer, nameof(EndButtonsContainer));
+        this.Required(End, nameof(End));
 
         IsUpper = LevelManager.IsUpper;
         AlphabetList = IsUpper == false ? LowerPublicAlphabet : UpperPublicAlphabet;
