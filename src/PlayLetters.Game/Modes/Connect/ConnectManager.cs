@@ -7,6 +7,7 @@ using PlayLetters.Engine.Tweening;
 using PlayLetters.Engine.UI;
 using PlayLetters.Game.Audio;
 using PlayLetters.Game.Flow;
+using PlayLetters.Game.UI;
 
 namespace PlayLetters.Game.Modes.Connect;
 
@@ -71,8 +72,14 @@ public sealed partial class ConnectManager : Component
     /// <summary>Balloon colours; balloons draw from it without taking, so two may share one.</summary>
     public List<Color> BalloonColors { get; } = [.. BalloonPalette.Floating];
 
-    /// <summary>The end panel, shown at the win.</summary>
-    public required SceneObject Restart { get; set; }
+    /// <summary>The end screen, shown at the win.</summary>
+    public required EndScreen End { get; init; }
+
+    /// <summary>The end screen's canvas.</summary>
+    public SceneObject Restart => End.Canvas;
+
+    /// <summary>The card with the pairs joined, in the end screen's showcase; it grows in at the win.</summary>
+    public required SceneObject PairsCard { get; init; }
 
     public required SceneObject PauseCanvas { get; set; }
 
@@ -195,7 +202,7 @@ public sealed partial class ConnectManager : Component
     /// <summary>The letter a balloon shows, in upper case; the names are cached so no frame allocates for them.</summary>
     public string? LetterName(Transform balloon) => LetterRenderer(balloon.SceneObject).Sprite is { } sprite ? UpperName(sprite) : null;
 
-    private static SpriteRenderer LetterRenderer(SceneObject balloon) => balloon.GetChild(0).GetComponent<SpriteRenderer>()!;
+    private static SpriteRenderer LetterRenderer(SceneObject balloon) => balloon.GetComponent<BalloonConnect>()!.LetterRenderer;
 
     private readonly Dictionary<Sprite, string> _upperNames = [];
 
