@@ -14,8 +14,9 @@ using PlayLetters.Game.UI;
 namespace PlayLetters.Game.Modes.FindLetter;
 
 /// <summary>
-/// The FindLetter mode root: child 0 the game container (its manager inactive until the case is chosen), child 1
-/// the case-choice panel. Balloons are world sprites; header, word panel and end buttons are UI.
+/// The FindLetter mode root: the game container (its manager inactive until the case is chosen), the case-choice
+/// panel, and on the root itself the <see cref="UpperOrLower"/> choice that joins them. Balloons are world sprites;
+/// header, word panel and end buttons are UI.
 /// </summary>
 public sealed partial class FindLetterRoot : ModeRoot
 {
@@ -38,10 +39,10 @@ public sealed partial class FindLetterRoot : ModeRoot
     protected override void BuildRoot(SceneObject root)
     {
         var game = root.Scene.CreateObject("Game", root);
-        var casePanel = BuildCaseChoice(root);
+        var casePanel = UiFactory.Canvas(root.Scene, "CaseChoice", L.CaseCanvasOrder, root);
+        BuildCaseChoice(casePanel, root.AddComponent(new UpperOrLower { LevelManager = Levels, CasePanel = casePanel, GameContainer = game }));
         BuildGame(game);
         game.SetActive(false);
-        casePanel.GetComponent<UpperOrLower>()!.GameContainer = game;
     }
 
     private void BuildGame(SceneObject game)
@@ -89,12 +90,9 @@ public sealed partial class FindLetterRoot : ModeRoot
     }
 
 
-    private SceneObject BuildCaseChoice(SceneObject root)
+    private void BuildCaseChoice(SceneObject canvas, UpperOrLower choice)
     {
-        var scene = root.Scene;
-        var canvas = UiFactory.Canvas(scene, "CaseChoice", L.CaseCanvasOrder, root);
-        var choice = canvas.AddComponent<UpperOrLower>();
-        choice.Parent = canvas;
+        var scene = canvas.Scene;
         // On a cream card like the header, so it reads over clouds and sky alike.
         var title = UiFactory.Image(scene, canvas, "CaseTitle", Content.Art.Get("UI/Panel"), UiFactory.Top, L.HeaderPosition, L.HeaderSize);
         title.PreserveAspect = false;
@@ -107,8 +105,7 @@ public sealed partial class FindLetterRoot : ModeRoot
         CaseButton(canvas, LowerButton, "a", L.LowerPosition, L.PortraitLowerPosition, L.LowerTint, () => choice.OnClick(false));
         // A child who opened the wrong game can leave before choosing.
         UiFactory.Button(scene, canvas, CaseBackButton, Content.Art.Get("Icons/Back"), UiFactory.TopLeft, L.PausePosition, L.IconSize,
-            () => scene.Services.Require<LevelManager>().LeaveMode(), ButtonKind.Back);
-        return canvas;
+            () => choice.LevelManager.LeaveMode(), ButtonKind.Back);
     }
 
     private void CaseButton(SceneObject canvas, string name, string letter, Vector2 position, Vector2 portrait, Color ink, Action onClick)

@@ -7,6 +7,7 @@ using PlayLetters.Engine.Scene;
 using PlayLetters.Game.Alphabet;
 using PlayLetters.Game.Assets;
 using PlayLetters.Game.Flow;
+using PlayLetters.Game.UI;
 using L = PlayLetters.Game.Modes.Shoot.ShootLayout;
 
 namespace PlayLetters.Game.Modes.Shoot;
@@ -34,8 +35,10 @@ public sealed partial class ShootRoot : ModeRoot
         var managerObject = scene.CreateObject("ShootManager", root);
         var balloons = scene.CreateObject("Balloons", root);
         var effects = scene.CreateObject("Effects", root);
-        var casePanel = BuildCaseChoice(root);
+        var casePanel = UiFactory.Canvas(scene, "LowerOrUpper", L.CaseCanvasOrder, root);
         var panel = scene.CreateObject("GamePanel", root);
+        var choice = root.AddComponent(new LowerOrUpper { LevelManager = Levels, CasePanel = casePanel, Manager = managerObject, Panel = panel });
+        BuildCaseChoice(casePanel, choice);
 
         var manager = managerObject.AddComponent(new ShootManager
         {
@@ -53,9 +56,6 @@ public sealed partial class ShootRoot : ModeRoot
         BuildEffects(effects, manager);
         BuildPanel(panel, manager);
 
-        var choice = casePanel.GetComponent<LowerOrUpper>()!;
-        choice.Manager = managerObject;
-        choice.Panel = panel;
         managerObject.SetActive(false);
         panel.SetActive(false);
     }
