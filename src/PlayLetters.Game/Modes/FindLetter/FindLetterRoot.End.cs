@@ -49,6 +49,7 @@ public sealed partial class FindLetterRoot
         });
         word.SceneObject.AddComponent(wordPanel.WordAudio);
         word.SceneObject.AddComponent(wordPanel.LetterAudio);
+        manager.WordPanel = wordPanel;
 
         var letter = UiFactory.Image(scene, card.SceneObject, "FoundLetter", null, UiFactory.Centre, L.EndLetterPosition, L.EndLetterSize);
         letter.PreserveAspect = true;

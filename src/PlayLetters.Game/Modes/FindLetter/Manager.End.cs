@@ -61,10 +61,7 @@ public sealed partial class Manager
         PauseCanvas.SetActive(false);
     }
 
-    private string? Word() =>
-        Panel is { ChildCount: > 0 } panel && panel.GetChild(0) is { ChildCount: > 0 } card
-            ? card.GetChild(0).GetComponent<WordPanel>()?.Word
-            : null;
+    private string? Word() => WordPanel?.Word;
 
     /// <summary>A move of the local position; a UI element's local position is its anchored position.</summary>
     private static Tween LocalMoveTo(SceneObject target, Vector3 end, float seconds)

@@ -31,8 +31,11 @@ public sealed partial class Manager : Component
 
     public Template Balloon { get; set; } = null!;
 
-    /// <summary>The word panel's container; the word panel sits on child 0 of its child 0.</summary>
+    /// <summary>The end panel's container.</summary>
     public SceneObject? Panel { get; set; }
+
+    /// <summary>The end screen's word panel, which picks the word the end card shows.</summary>
+    public WordPanel? WordPanel { get; set; }
 
     public required SceneObject InstanceContainer { get; set; }
 

@@ -80,8 +80,14 @@ public sealed partial class ShootManager : Component
     /// <summary>The target marker the indicator and the caught letters fly to.</summary>
     public RectTransform TargetPosGo { get; set; } = null!;
 
-    /// <summary>The indicator balloon; its child 2 shows the letter.</summary>
+    /// <summary>The indicator balloon.</summary>
     public SceneObject Indicator { get; set; } = null!;
+
+    /// <summary>Where the indicator settles at the win, beside the word card.</summary>
+    public RectTransform? IndicatorPanel { get; set; }
+
+    /// <summary>The indicator's large letter.</summary>
+    public UiImage IndicatorLetter { get; set; } = null!;
 
     /// <summary>Made where a wrong balloon was; it removes itself when its burst ends.</summary>
     public required Template PopEffect { get; set; }
@@ -129,7 +135,7 @@ public sealed partial class ShootManager : Component
         LevelManager.ChosenLetter = ChosenLetter;
 
         Indicator.SetActive(true);
-        Indicator.GetChild(2).GetComponent<UiImage>()!.Sprite = ChosenLetter;
+        IndicatorLetter.Sprite = ChosenLetter;
         Indicator.Transform.LocalScale = new Vector3(L.IndicatorShowScale);
         // Shown large in the middle of the screen, whatever its shape.
         var rect = Indicator.GetComponent<RectTransform>()!;
