@@ -75,9 +75,11 @@ internal sealed class FrameStats
         _count = (int)Math.Min(_total, Capacity);
     }
 
-    public void AddDraw(DrawCounters counters)
+    /// <summary>The figures of one drawn frame, counted for the run and for <paramref name="mode"/> (see <see cref="Modes"/>).</summary>
+    public void AddDraw(DrawCounters counters, int mode = -1)
     {
         ArgumentNullException.ThrowIfNull(counters);
+        Modes.AddDraw(mode, counters);
         _drawn++;
         _drawCalls += counters.DrawCalls;
         _switches += counters.TextureSwitches;

@@ -129,7 +129,7 @@ internal static class WindowLoop
             else
             {
                 DrawFrame(session, renderer, first, quitting);
-                stats?.AddDraw(Rendering.Draw.Counters);
+                stats?.AddDraw(Rendering.Draw.Counters, mode);
             }
 
             long shown = clock.GetTimestamp();
