@@ -6,9 +6,11 @@ namespace PlayLetters.Desktop.Rendering;
 
 /// <summary>
 /// The few primitives everything is drawn with, in window pixels, through Raylib's batch: textured quads with any
-/// four corners (so turned and mirrored sprites need nothing special), coloured triangles and discs. Colours go
-/// in premultiplied, matching the premultiplied blending the renderer sets for the frame. A quad wholly outside the
-/// window is left out. The batch and the GL context are one per process, and so is the state kept here.
+/// four corners (so turned and mirrored sprites need nothing special), coloured quads and discs. Everything goes as
+/// quads, and plain colour takes the white block of the atlas page in hand, so a run of sprites, text, lines and
+/// discs on one page is one draw call. Colours go in premultiplied, matching the premultiplied blending the renderer
+/// sets for the frame. A quad wholly outside the window is left out. The batch and the GL context are one per
+/// process, and so is the state kept here.
 /// </summary>
 internal static class Draw
 {
@@ -18,12 +20,17 @@ internal static class Draw
     /// <summary>Half the width of the soft edge of lines and discs, in pixels.</summary>
     private const float EdgeHalf = 0.5f;
 
+    private static readonly List<uint> Pages = [];
     private static uint _texture = NoTexture;
+
+    /// <summary>The texture last bound: a new batch on the same texture (after a change of blending) is no switch.</summary>
+    private static uint _bound = NoTexture;
     private static DrawMode _mode = DrawMode.Lines;
     private static bool _opaque;
     private static float _width;
     private static float _height;
     private static bool _dryRun;
+    private static AtlasSlot _plain;
 
     private static QuadQueue Queue { get; } = new();
 
@@ -38,6 +45,7 @@ internal static class Draw
         _width = width;
         _height = height;
         _texture = NoTexture;
+        _bound = NoTexture;
         _mode = DrawMode.Lines;
         _opaque = false;
         Queue.Clear();
@@ -51,6 +59,11 @@ internal static class Draw
         SetOpaque(false);
     }
 
+    /// <summary>An atlas page came: plain colour may be drawn from its white block.</summary>
+    public static void AddPage(uint textureId) => Pages.Add(textureId);
+
+    public static void ForgetPage(uint textureId) => Pages.Remove(textureId);
+
     public static Color Premultiplied(EngineColor c)
     {
         float a = Math.Clamp(c.A, 0f, 1f);
@@ -60,7 +73,7 @@ internal static class Draw
     /// <summary>A texture over the quad tl, tr, br, bl (the picture's corners as they land on screen; a parallelogram),
     /// of which only <paramref name="coverage"/> shows. Held back until <see cref="Flush"/>, so parts hidden by opaque
     /// art drawn later are left out.</summary>
-    public static void TexturedQuad(uint textureId, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, Color color, float u0 = 0f, float u1 = 1f, float v0 = 0f, float v1 = 1f, PictureCoverage? coverage = null)
+    public static void TexturedQuad(in AtlasSlot slot, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, Color color, float u0 = 0f, float u1 = 1f, float v0 = 0f, float v1 = 1f, PictureCoverage? coverage = null)
     {
         _ = br;
         if (_dryRun)
@@ -70,7 +83,7 @@ internal static class Draw
 
         Queue.Add(new QueuedQuad
         {
-            Texture = textureId,
+            Slot = slot,
             Tl = tl,
             Tr = tr,
             Bl = bl,
@@ -88,7 +101,7 @@ internal static class Draw
     {
         if (!_dryRun)
         {
-            TexturedQuad(Rlgl.GetTextureIdDefault(), tl, tr, br, bl, color, coverage: PictureCoverage.Full);
+            TexturedQuad(default, tl, tr, br, bl, color, coverage: PictureCoverage.Full);
         }
     }
 
@@ -136,11 +149,11 @@ internal static class Draw
 
         Flush();
         SetOpaque(false);
-        Use(Rlgl.GetTextureIdDefault(), DrawMode.Triangles, 18);
+        UsePlain(12);
         Counters.BlendedPixels += Math.Abs(Cross(a1 - a0, b0 - a0));
         Feather(a0, a1, out var a0In, out var a1In, out var a0Out, out var a1Out);
         Feather(b0, b1, out var b0In, out var b1In, out var b0Out, out var b1Out);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Strip(a0In, a1In, b1In, b0In, ca, ca, cb, cb);
         Strip(a0Out, a0In, b0In, b0Out, default, ca, cb, default);
         Strip(a1In, a1Out, b1Out, b1In, ca, default, default, cb);
@@ -157,18 +170,20 @@ internal static class Draw
 
         Flush();
         SetOpaque(false);
-        Use(Rlgl.GetTextureIdDefault(), DrawMode.Triangles, 9 * DiscSegments);
+        UsePlain(8 * DiscSegments);
         Counters.BlendedPixels += MathF.PI * radius * radius;
         float inner = Math.Max(0f, radius - EdgeHalf);
         float outer = radius + EdgeHalf;
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         float step = MathF.Tau / DiscSegments;
         for (int i = 0; i < DiscSegments; i++)
         {
             var da = new Vector2(MathF.Cos(i * step), MathF.Sin(i * step));
             var db = new Vector2(MathF.Cos((i + 1) * step), MathF.Sin((i + 1) * step));
+            // The middle triangle as a quad with its last corner twice.
             Vertex(centre, color);
             Vertex(centre + (db * inner), color);
+            Vertex(centre + (da * inner), color);
             Vertex(centre + (da * inner), color);
             Strip(centre + (da * inner), centre + (da * outer), centre + (db * outer), centre + (db * inner), color, default, default, color);
         }
@@ -198,7 +213,13 @@ internal static class Draw
         }
 
         SetOpaque(opaque);
-        Use(q.Texture, DrawMode.Quads, 4);
+        var slot = q.Slot;
+        if (slot.TextureId == 0)
+        {
+            slot = PlainSlot();
+        }
+
+        Use(slot.TextureId, DrawMode.Quads, 4);
         double pixels = (Math.Min(maxX, _width) - Math.Max(minX, 0f)) * (double)(Math.Min(maxY, _height) - Math.Max(minY, 0f));
         if (opaque)
         {
@@ -209,10 +230,10 @@ internal static class Draw
             Counters.BlendedPixels += pixels;
         }
 
-        float ua = q.U0 + ((q.U1 - q.U0) * q.S0);
-        float ub = q.U0 + ((q.U1 - q.U0) * q.S1);
-        float va = q.V0 + ((q.V1 - q.V0) * t0);
-        float vb = q.V0 + ((q.V1 - q.V0) * t1);
+        float ua = slot.U(q.U0 + ((q.U1 - q.U0) * q.S0));
+        float ub = slot.U(q.U0 + ((q.U1 - q.U0) * q.S1));
+        float va = slot.V(q.V0 + ((q.V1 - q.V0) * t0));
+        float vb = slot.V(q.V0 + ((q.V1 - q.V0) * t1));
         var c = q.Color;
         Counters.Quads++;
         Rlgl.Begin(DrawMode.Quads);
@@ -242,17 +263,39 @@ internal static class Draw
 
         if (textureId != _texture || mode != _mode)
         {
-            if (textureId != _texture)
+            if (textureId != _bound)
             {
                 Counters.TextureSwitches++;
             }
 
             Counters.DrawCalls++;
             _texture = textureId;
+            _bound = textureId;
             _mode = mode;
         }
 
         Rlgl.SetTexture(textureId);
+    }
+
+    /// <summary>Where plain colour comes from: the white block of the page in hand, of the first page when the
+    /// texture in hand is none, or Raylib's own white texture before any page exists.</summary>
+    private static AtlasSlot PlainSlot()
+    {
+        uint page = Pages.Contains(_texture) ? _texture : Pages.Count > 0 ? Pages[0] : 0;
+        if (page == 0)
+        {
+            return AtlasSlot.Whole(Rlgl.GetTextureIdDefault());
+        }
+
+        var (u, v) = TextureAtlas.White;
+        return new AtlasSlot(page, u, v, u, v);
+    }
+
+    /// <summary>Sets up the next run of plain quads: <paramref name="quads"/> of them.</summary>
+    private static void UsePlain(int quads)
+    {
+        _plain = PlainSlot();
+        Use(_plain.TextureId, DrawMode.Quads, 4 * quads);
     }
 
     /// <summary>Blending on or off; a change ends the batch in hand, so it is one more draw call.</summary>
@@ -291,13 +334,11 @@ internal static class Draw
         out1 = p1 - (unit * EdgeHalf);
     }
 
-    /// <summary>The quad p, q, r, s as two triangles, each corner with its colour.</summary>
+    /// <summary>The quad p, q, r, s, each corner with its colour: the triangles p s r and p r q.</summary>
     private static void Strip(Vector2 p, Vector2 q, Vector2 r, Vector2 s, Color cp, Color cq, Color cr, Color cs)
     {
         Vertex(p, cp);
         Vertex(s, cs);
-        Vertex(r, cr);
-        Vertex(p, cp);
         Vertex(r, cr);
         Vertex(q, cq);
     }
@@ -307,6 +348,7 @@ internal static class Draw
     private static void Vertex(Vector2 p, Color c)
     {
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(_plain.U0, _plain.V0);
         Rlgl.Vertex2f(p.X, p.Y);
     }
 

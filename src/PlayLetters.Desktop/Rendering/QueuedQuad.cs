@@ -7,7 +7,8 @@ namespace PlayLetters.Desktop.Rendering;
 /// texture shows, and the part of it (s across, t down, 0..1) left to draw after the hidden parts are cut.</summary>
 internal struct QueuedQuad
 {
-    public uint Texture;
+    /// <summary>Where the picture lies; a texture id of 0 for a plain quad, drawn with a page's white block.</summary>
+    public AtlasSlot Slot;
     public Vector2 Tl;
     public Vector2 Tr;
     public Vector2 Bl;

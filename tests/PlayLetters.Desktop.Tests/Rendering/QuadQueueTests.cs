@@ -64,7 +64,7 @@ public sealed class QuadQueueTests
 
     private static QueuedQuad Quad(float left, float top, float right, float bottom, PictureCoverage coverage) => new()
     {
-        Texture = 1,
+        Slot = AtlasSlot.Whole(1),
         Tl = new Vector2(left, top),
         Tr = new Vector2(right, top),
         Bl = new Vector2(left, bottom),
