@@ -59,6 +59,9 @@ internal sealed class FrameStats
         _bareFrameMs = frameMs;
     }
 
+    /// <summary>How the art lay on the GPU at the end of the run's frames.</summary>
+    public string Textures { get; set; } = string.Empty;
+
     /// <summary>Marks the end of the run's frames, before anything is closed.</summary>
     public void Stop() => _cpuAtEnd = ProcessCpu();
 
@@ -103,6 +106,11 @@ internal sealed class FrameStats
             text += "\n" + string.Create(
                 ci,
                 $"bench: draw per frame: calls {_drawCalls / n:0.0} texture switches {_switches / n:0.0} quads {_quads / n:0.0} off-screen {_offScreen / n:0.0} overdraw {_overdraw / n:0.00} (unblended {_opaqueShare / n:0.00})");
+        }
+
+        if (Textures.Length > 0)
+        {
+            text += "\nbench: textures: " + Textures;
         }
 
         if (!double.IsNaN(_bareCpuMs))

@@ -51,6 +51,7 @@ internal static class WindowLoop
             Frames(session, renderer, stats, stop);
             if (stats is not null)
             {
+                stats.Textures = renderer.Art.Textures.Atlas.Describe();
                 BareFrames(stats);
             }
         }

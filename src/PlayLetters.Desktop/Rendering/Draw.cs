@@ -20,7 +20,7 @@ internal static class Draw
     /// <summary>Half the width of the soft edge of lines and discs, in pixels.</summary>
     private const float EdgeHalf = 0.5f;
 
-    private static readonly List<uint> Pages = [];
+    private static readonly List<(uint Id, float U, float V)> Pages = [];
     private static uint _texture = NoTexture;
 
     /// <summary>The texture last bound: a new batch on the same texture (after a change of blending) is no switch.</summary>
@@ -60,9 +60,18 @@ internal static class Draw
     }
 
     /// <summary>An atlas page came: plain colour may be drawn from its white block.</summary>
-    public static void AddPage(uint textureId) => Pages.Add(textureId);
+    public static void AddPage(uint textureId, float whiteU, float whiteV) => Pages.Add((textureId, whiteU, whiteV));
 
-    public static void ForgetPage(uint textureId) => Pages.Remove(textureId);
+    public static void ForgetPage(uint textureId)
+    {
+        for (int i = Pages.Count - 1; i >= 0; i--)
+        {
+            if (Pages[i].Id == textureId)
+            {
+                Pages.RemoveAt(i);
+            }
+        }
+    }
 
     public static Color Premultiplied(EngineColor c)
     {
@@ -106,7 +115,8 @@ internal static class Draw
     }
 
     /// <summary>Draws the quads held back, without what is hidden or off-screen, the opaque bands of big pictures
-    /// without blending.</summary>
+    /// without blending. Unblended parts that touch nothing blended drawn before them go first, all in one batch, so
+    /// the frame does not switch blending on and off at every layer.</summary>
     public static void Flush()
     {
         if (Queue.Count == 0)
@@ -115,7 +125,16 @@ internal static class Draw
         }
 
         Queue.Cut(_width, _height);
-        float bigBand = _width * _height * 0.02f;
+        Queue.Plan(_width, _height);
+        for (int i = 0; i < Queue.Count; i++)
+        {
+            ref var q = ref Queue[i];
+            if (q.Hoisted)
+            {
+                Emit(q, q.OpaqueT0, q.OpaqueT1, opaque: true);
+            }
+        }
+
         for (int i = 0; i < Queue.Count; i++)
         {
             ref var q = ref Queue[i];
@@ -124,15 +143,19 @@ internal static class Draw
                 continue;
             }
 
-            if (q.BandT1 <= q.BandT0 || Area(q, q.BandT0, q.BandT1) < bigBand)
+            if (q.OpaqueT1 <= q.OpaqueT0)
             {
-                Emit(q, q.T0, q.T1, opaque: q.BandT0 <= q.T0 && q.BandT1 >= q.T1 && q.BandT1 > q.BandT0);
+                Emit(q, q.T0, q.T1, opaque: false);
                 continue;
             }
 
-            Emit(q, q.T0, q.BandT0, opaque: false);
-            Emit(q, q.BandT0, q.BandT1, opaque: true);
-            Emit(q, q.BandT1, q.T1, opaque: false);
+            Emit(q, q.T0, q.OpaqueT0, opaque: false);
+            if (!q.Hoisted)
+            {
+                Emit(q, q.OpaqueT0, q.OpaqueT1, opaque: true);
+            }
+
+            Emit(q, q.OpaqueT1, q.T1, opaque: false);
         }
 
         Queue.Clear();
@@ -249,9 +272,6 @@ internal static class Draw
         Rlgl.End();
     }
 
-    private static float Area(in QueuedQuad q, float t0, float t1) =>
-        MathF.Abs(Cross(q.Tr - q.Tl, q.Bl - q.Tl)) * (q.S1 - q.S0) * (t1 - t0);
-
     /// <summary>Sets the texture and mode of the next primitive, counting a new draw call where Raylib's batch starts
     /// one: a change of texture or mode, or a full batch.</summary>
     private static void Use(uint textureId, DrawMode mode, int vertices)
@@ -281,14 +301,21 @@ internal static class Draw
     /// texture in hand is none, or Raylib's own white texture before any page exists.</summary>
     private static AtlasSlot PlainSlot()
     {
-        uint page = Pages.Contains(_texture) ? _texture : Pages.Count > 0 ? Pages[0] : 0;
-        if (page == 0)
+        if (Pages.Count == 0)
         {
             return AtlasSlot.Whole(Rlgl.GetTextureIdDefault());
         }
 
-        var (u, v) = TextureAtlas.White;
-        return new AtlasSlot(page, u, v, u, v);
+        var page = Pages[0];
+        for (int i = 1; i < Pages.Count; i++)
+        {
+            if (Pages[i].Id == _texture)
+            {
+                page = Pages[i];
+            }
+        }
+
+        return new AtlasSlot(page.Id, page.U, page.V, page.U, page.V);
     }
 
     /// <summary>Sets up the next run of plain quads: <paramref name="quads"/> of them.</summary>

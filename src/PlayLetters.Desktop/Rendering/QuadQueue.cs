@@ -1,10 +1,13 @@
+using System.Numerics;
+
 namespace PlayLetters.Desktop.Rendering;
 
 /// <summary>
 /// Textured quads held back until the next other primitive or the end of the frame, so that what a later opaque band
 /// hides can be left out: going from the top-most quad down, each upright quad loses the rows that bands drawn over it
-/// cover across the whole window, and each quad keeps only the box of its texture that shows. Buffers grow and are
-/// reused, so a frame allocates nothing.
+/// cover across the whole window, and each quad keeps only the box of its texture that shows; then
+/// <see cref="Plan"/> says which opaque parts can go first in one unblended batch. Buffers grow and are reused, so a
+/// frame allocates nothing.
 /// </summary>
 internal sealed class QuadQueue
 {
@@ -84,6 +87,77 @@ internal sealed class QuadQueue
                 AddBand(ref q, width, height);
             }
         }
+    }
+
+    /// <summary>After <see cref="Cut"/>: which rows of each quad go unblended (the opaque band of a picture of at
+    /// least 2 % of the window, or a quad opaque all over), and which of those can be drawn before everything else,
+    /// because they overlap nothing drawn before them that is not itself drawn first.</summary>
+    public void Plan(float width, float height)
+    {
+        float bigBand = width * height * 0.02f;
+        for (int i = 0; i < Count; i++)
+        {
+            ref var q = ref _quads[i];
+            q.OpaqueT0 = q.OpaqueT1 = 0f;
+            q.Hoisted = false;
+            if (q.T1 <= q.T0 || q.S1 <= q.S0)
+            {
+                continue;
+            }
+
+            q.Bounds(q.T0, q.T1, out q.Min, out q.Max);
+            bool hasBand = q.BandT1 > q.BandT0;
+            if (hasBand && q.BandT0 <= q.T0 && q.BandT1 >= q.T1)
+            {
+                (q.OpaqueT0, q.OpaqueT1) = (q.T0, q.T1);
+            }
+            else if (hasBand && q.Area(q.BandT0, q.BandT1) >= bigBand)
+            {
+                (q.OpaqueT0, q.OpaqueT1) = (q.BandT0, q.BandT1);
+            }
+            else
+            {
+                continue;
+            }
+
+            q.Bounds(q.OpaqueT0, q.OpaqueT1, out var min, out var max);
+            q.Hoisted = TouchesNothingBefore(i, min, max);
+        }
+    }
+
+    /// <summary>Whether the box overlaps nothing that quads before <paramref name="index"/> draw blended or in order.</summary>
+    private bool TouchesNothingBefore(int index, Vector2 min, Vector2 max)
+    {
+        for (int j = 0; j < index; j++)
+        {
+            ref var p = ref _quads[j];
+            if (p.T1 <= p.T0 || p.S1 <= p.S0 || !Overlap(min, max, p.Min, p.Max))
+            {
+                continue;
+            }
+
+            if (!p.Hoisted)
+            {
+                return false;
+            }
+
+            // Drawn first itself: only its blended rows above and below count.
+            p.Bounds(p.T0, p.OpaqueT0, out var aMin, out var aMax);
+            p.Bounds(p.OpaqueT1, p.T1, out var bMin, out var bMax);
+            if ((p.OpaqueT0 > p.T0 && Overlap(min, max, aMin, aMax)) || (p.T1 > p.OpaqueT1 && Overlap(min, max, bMin, bMax)))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Boxes that share any area; ones that only meet at an edge share no pixel.</summary>
+    private static bool Overlap(Vector2 aMin, Vector2 aMax, Vector2 bMin, Vector2 bMax)
+    {
+        const float Touch = 1e-3f;
+        return aMin.X < bMax.X - Touch && bMin.X < aMax.X - Touch && aMin.Y < bMax.Y - Touch && bMin.Y < aMax.Y - Touch;
     }
 
     /// <summary>Keeps the part of the quad whose texture shows anything.</summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -7,16 +9,23 @@ namespace PlayLetters.Desktop.Rendering;
 /// Puts rasters side by side on a few large textures, so the sprites of a screen share a texture and Raylib's batch
 /// draws runs of them in one call. Each raster is framed by a copy of its own edge texels, so filtering at its border
 /// reads what a texture of its own would read with clamping. Every page holds a white block at its corner for plain
-/// quads, lines and discs, so those need no texture switch either. A raster too big for a page, or one that finds
-/// every page full, gets a texture of its own, as before. A page left empty is freed (the first is kept).
+/// quads, lines and discs, so those need no texture switch either. A raster too big for a page, one about the size of
+/// the window (a panel over everything, drawn on its own anyway, that would take a page's room for a while), or one
+/// that finds every page full, gets a texture of its own, as before. A page left empty is freed (the first is kept).
 /// </summary>
 internal sealed class TextureAtlas : IDisposable
 {
-    public const int PageWidth = 4096;
-    public const int PageHeight = 2048;
+    /// <summary>Two of the widest rasters (2048 texels and their frames) side by side.</summary>
+    public const int PageWidth = 2 * (RasterSize.Max + 2);
     public const int MaxPages = 3;
 
-    /// <summary>Side of the white block at each page's corner.</summary>
+    /// <summary>A screen's art takes about four times the window's texels (layers a little wider than the window,
+    /// the stretched sky, tiles, glyphs); the first page is made that tall, from 1024 to 4096 rows.</summary>
+    private const double ArtPerWindowTexel = 4.0;
+
+    private const int MaxRows = 4096;
+
+    /// <summary>Side of the white block at each page's bottom right corner.</summary>
     public const int WhiteSide = 4;
 
     private const int Border = 1;
@@ -26,11 +35,23 @@ internal sealed class TextureAtlas : IDisposable
 
     public int PageCount => _pages.Count;
 
+
     /// <summary>Rasters that got a texture of their own.</summary>
     public int OwnTextures { get; private set; }
 
     /// <summary>Where plain quads take their colour from on any page: the middle of the white block.</summary>
-    public static (float U, float V) White => (WhiteSide * 0.5f / PageWidth, WhiteSide * 0.5f / PageHeight);
+    public static (float U, float V) White(AtlasPage page)
+    {
+        ArgumentNullException.ThrowIfNull(page);
+        return ((page.Packer.Width - (WhiteSide * 0.5f)) / page.Packer.Width, (page.Packer.Height - (WhiteSide * 0.5f)) / page.Packer.Height);
+    }
+
+    /// <summary>The window's size, which sets the height of the first page and what counts as a whole-window raster.</summary>
+    public int WindowWidth { get; set; } = 1280;
+
+    public int WindowHeight { get; set; } = 720;
+
+    private long WindowArea => (long)WindowWidth * WindowHeight;
 
     /// <summary>Uploads the raster; <paramref name="page"/> and <paramref name="rect"/> say where, for <see cref="Remove"/>.</summary>
     public AtlasSlot Add(SKBitmap bitmap, out AtlasPage? page, out PackedRect rect)
@@ -40,7 +61,8 @@ internal sealed class TextureAtlas : IDisposable
         int h = bitmap.Height + (2 * Border);
         page = null;
         rect = default;
-        if (w <= PageWidth && h <= PageHeight)
+        bool wholeWindow = bitmap.Width >= WindowWidth * 0.9 && bitmap.Height >= WindowHeight * 0.9;
+        if (w <= PageWidth && h <= MaxRows && !wholeWindow)
         {
             page = Place(w, h, out rect);
         }
@@ -62,7 +84,9 @@ internal sealed class TextureAtlas : IDisposable
 
         float x0 = rect.X + Border;
         float y0 = rect.Y + Border;
-        return new AtlasSlot(page.TextureId, x0 / PageWidth, y0 / PageHeight, (x0 + bitmap.Width) / PageWidth, (y0 + bitmap.Height) / PageHeight);
+        float pw = page.Packer.Width;
+        float ph = page.Packer.Height;
+        return new AtlasSlot(page.TextureId, x0 / pw, y0 / ph, (x0 + bitmap.Width) / pw, (y0 + bitmap.Height) / ph);
     }
 
     /// <summary>Gives back what <see cref="Add"/> took.</summary>
@@ -90,9 +114,25 @@ internal sealed class TextureAtlas : IDisposable
         }
         else
         {
-            page.Packer.Clear();
-            page.Packer.TryPlace(WhiteSide, WhiteSide, out _);
+            page.Packer.ClearButCorner(WhiteSide);
         }
+    }
+
+    /// <summary>For --bench: how many pages, how full, and how many rasters live apart.</summary>
+    public string Describe()
+    {
+        long used = 0;
+        long all = 0;
+        var sizes = new StringBuilder();
+        foreach (var page in _pages)
+        {
+            used += page.Packer.UsedArea;
+            all += (long)page.Packer.Width * page.Packer.Height;
+            sizes.Append(sizes.Length == 0 ? string.Empty : " ").Append(CultureInfo.InvariantCulture, $"{page.Packer.Width}x{page.Packer.Height}");
+        }
+
+        double share = all == 0 ? 0 : used / (double)all;
+        return string.Create(CultureInfo.InvariantCulture, $"atlas {_pages.Count} pages ({sizes}), {share:P0} of them in use, {OwnTextures} rasters on a texture of their own");
     }
 
     public void Dispose()
@@ -122,24 +162,32 @@ internal sealed class TextureAtlas : IDisposable
             return null;
         }
 
-        var added = NewPage();
+        // The first page for the whole screen; later ones only for what did not fit, so they stay small.
+        int rows = 1024;
+        while (_pages.Count == 0 && rows < MaxRows && (long)PageWidth * rows < WindowArea * ArtPerWindowTexel)
+        {
+            rows *= 2;
+        }
+
+        var added = NewPage(Math.Max(rows, h));
         return added.Packer.TryPlace(w, h, out rect) ? added : null;
     }
 
-    private unsafe AtlasPage NewPage()
+    private unsafe AtlasPage NewPage(int rows)
     {
-        uint id = Rlgl.LoadTexture(null, PageWidth, PageHeight, PixelFormat.UncompressedR8G8B8A8, 1);
-        var texture = new Texture2D { Id = id, Width = PageWidth, Height = PageHeight, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        uint id = Rlgl.LoadTexture(null, PageWidth, rows, PixelFormat.UncompressedR8G8B8A8, 1);
+        var texture = new Texture2D { Id = id, Width = PageWidth, Height = rows, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        var packer = new ShelfPacker(PageWidth, PageHeight);
-        packer.TryPlace(WhiteSide, WhiteSide, out var white);
+        var packer = new RectPacker(PageWidth, rows);
+        var white = packer.ClearButCorner(WhiteSide);
         var pixels = stackalloc uint[WhiteSide * WhiteSide];
         new Span<uint>(pixels, WhiteSide * WhiteSide).Fill(uint.MaxValue);
         Rlgl.UpdateTexture(id, white.X, white.Y, WhiteSide, WhiteSide, PixelFormat.UncompressedR8G8B8A8, pixels);
         var page = new AtlasPage(id, packer);
         _pages.Add(page);
-        Draw.AddPage(id);
+        var (u, v) = White(page);
+        Draw.AddPage(id, u, v);
         return page;
     }
 
