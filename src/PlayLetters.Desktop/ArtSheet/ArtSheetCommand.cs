@@ -9,13 +9,14 @@ namespace PlayLetters.Desktop.ArtSheet;
 /// <summary>
 /// <c>--art-sheet PATH</c>: the game's pictures on paper to review by eye: the alphabet page (letter pictures,
 /// numbered tracing strokes, the font), every sprite of the art library by folder with the balloon in its colours,
-/// and the guide cats in each pose as their animator shows it. Needs no window. Also times how long the alphabet
+/// the guide cats in each pose as their animator shows it, and every word picture large with its word. Needs no window. Also times how long the alphabet
 /// takes to load and to rasterise at the size a 1280×720 window needs.
 /// </summary>
 internal static class ArtSheetCommand
 {
     public const string ArtSuffix = "-art";
     public const string GuidesSuffix = "-guides";
+    public const string WordsSuffix = "-words";
 
     public static int Run(string path, TextWriter output, TextWriter errors, string? contentRoot = null)
     {
@@ -38,9 +39,10 @@ internal static class ArtSheetCommand
         using var alphabet = AlphabetSheet.Render(content.Alphabet, pictures);
         using var art = ArtGallerySheet.Render(content.Art, pictures, font);
         using var guides = GuideSheet.Render(content, pictures, font, errors);
+        using var words = WordPicturesSheet.Render(content.Art, pictures, font);
         try
         {
-            var written = SheetFiles.Write(path, [(string.Empty, alphabet), (ArtSuffix, art), (GuidesSuffix, guides)]);
+            var written = SheetFiles.Write(path, [(string.Empty, alphabet), (ArtSuffix, art), (GuidesSuffix, guides), (WordsSuffix, words)]);
             foreach (string file in written)
             {
                 output.WriteLine($"art sheet: {file}");

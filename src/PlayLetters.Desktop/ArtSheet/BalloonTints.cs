@@ -1,6 +1,7 @@
 using PlayLetters.Engine.Rendering;
 using PlayLetters.Engine.Rendering.Text;
 using PlayLetters.Game.Assets;
+using PlayLetters.Game.Modes;
 using SkiaSharp;
 
 namespace PlayLetters.Desktop.ArtSheet;
@@ -19,16 +20,19 @@ internal static class BalloonTints
 
     public static float Height => HeaderBand + BalloonHeight + LabelBand;
 
-    /// <summary>White, yellow, blue, magenta and cyan for the balloons; red and green for a wrong and a right tap.</summary>
+    /// <summary>Every colour a balloon is given: FindLetter's five, then those only the floating balloons of Shoot and
+    /// Connect use, then the wrong and the right tap.</summary>
     public static IReadOnlyList<(string Name, Color Color)> Colors { get; } =
     [
-        ("white", new Color(1f, 1f, 1f)),
-        ("yellow", new Color(1f, 0.9215686f, 0.0156863f)),
-        ("blue", new Color(0f, 0f, 1f)),
-        ("magenta", new Color(1f, 0f, 1f)),
-        ("cyan", new Color(0f, 1f, 1f)),
-        ("red", new Color(1f, 0f, 0f)),
-        ("green", new Color(0f, 1f, 0f)),
+        ("white", BalloonPalette.White),
+        ("yellow", BalloonPalette.Yellow),
+        ("blue", BalloonPalette.Blue),
+        ("pink", BalloonPalette.Pink),
+        ("sky", BalloonPalette.Sky),
+        ("orange-red", BalloonPalette.OrangeRed),
+        ("green", BalloonPalette.Green),
+        ("wrong", BalloonPalette.Wrong),
+        ("right", BalloonPalette.Right),
     ];
 
     /// <summary>Back to front, as the balloon template sorts them; true where the part takes the balloon's colour.</summary>

@@ -40,6 +40,8 @@ internal sealed class GameSession : IDisposable
             ? Preferences.Open(profile, Scene.Errors, Scene.Trace)
             : Preferences.OpenDefault(Scene.Errors, Scene.Trace);
         Scene.Services.Set(Preferences);
+        // The child's progress lives beside the preferences, in memory when they are.
+        Scene.Services.Set(Game.Progress.LetterProgress.Open(Path.GetDirectoryName(Preferences.FilePath), Scene.Errors));
         OutsideServices.Install(Scene, options, Preferences);
         if (script is not null)
         {

@@ -38,6 +38,22 @@ public sealed class RecordingAudioDevice : IAudioDevice
         }
     }
 
+    /// <summary>Fills <paramref name="into"/> with the clips of the voices playing now and returns how many.</summary>
+    public int PlayingClips(List<AudioClip> into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        into.Clear();
+        foreach (var (id, v) in _voices)
+        {
+            if (IsPlaying(id))
+            {
+                into.Add(v.Clip);
+            }
+        }
+
+        return into.Count;
+    }
+
     public AudioClip? LoadClip(string path, string name, out string? error)
     {
         if (!File.Exists(path))

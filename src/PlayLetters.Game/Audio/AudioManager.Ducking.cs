@@ -1,10 +1,8 @@
-using PlayLetters.Engine.Audio;
-
 namespace PlayLetters.Game.Audio;
 
 /// <summary>
-/// The music steps back while a letter, a word or a guide's voice line is spoken (or a word is about to be), so the
-/// child hears the speech clearly: down by <see cref="DuckDecibels"/> quickly, back up smoothly once it has ended.
+/// The music steps back while a letter, a word or a guide's voice line is spoken (or one waits to be), so the
+/// child hears the speech clearly (and under the win fanfare, so it is heard alike in every mode): down by <see cref="DuckDecibels"/> quickly, back up smoothly once it has ended.
 /// </summary>
 public sealed partial class AudioManager
 {
@@ -15,59 +13,23 @@ public sealed partial class AudioManager
     public const float DuckDownRate = 140f;
     public const float DuckUpRate = 20f;
 
-    private const int MaxVoiceSources = 4;
-
-    private readonly AudioSource?[] _voiceSources = new AudioSource?[MaxVoiceSources];
     private float _duck;
 
     /// <summary>The music's present duck, in decibels (0 at rest).</summary>
     public float MusicDuck => _duck;
 
     /// <summary>Speech is heard now or waits to start: the music is (or goes) down.</summary>
-    public bool IsSpeaking
-    {
-        get
-        {
-            if (SpeechSource is { } speech && (speech.IsPlaying || speech.OneShotCount > 0))
-            {
-                return true;
-            }
-
-            foreach (var source in _voiceSources)
-            {
-                if (source is { IsSounding: true })
-                {
-                    return true;
-                }
-            }
-
-            return false;
-        }
-    }
-
-    /// <summary>Plays a voice line on its own player through the sound switch; the music ducks under it.</summary>
-    public void PlayVoice(AudioSource source)
-    {
-        ArgumentNullException.ThrowIfNull(source);
-        Play(source);
-        for (int i = 0; i < _voiceSources.Length; i++)
-        {
-            if (_voiceSources[i] is null || _voiceSources[i] == source || _voiceSources[i]!.SceneObject.IsRemoved)
-            {
-                _voiceSources[i] = source;
-                return;
-            }
-        }
-    }
+    public bool IsSpeaking => _waitingCount > 0 || LineIsSounding;
 
     protected override void OnFrame()
     {
-        if (Instance != this)
+        if (!IsServed)
         {
             return;
         }
 
-        float target = IsSpeaking ? DuckDecibels : 0f;
+        StartWaitingLine();
+        float target = IsSpeaking || WinIsSounding ? DuckDecibels : 0f;
         float step = Scene.Time.DeltaTime * (target < _duck ? DuckDownRate : DuckUpRate);
         _duck = target < _duck ? MathF.Max(target, _duck - step) : MathF.Min(target, _duck + step);
         if (MusicSource is not null)

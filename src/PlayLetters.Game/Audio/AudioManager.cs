@@ -5,20 +5,17 @@ using PlayLetters.Game.Flow;
 namespace PlayLetters.Game.Audio;
 
 /// <summary>
-/// Plays effects, letters and words by name on the effects player and holds the music player. One live instance,
-/// reached through <see cref="Instance"/> and the scene's services; a second one removes itself. It holds the one
+/// Plays effects, letters and words by name on the effects player and holds the music player. One live instance per
+/// scene, reached through the scene's services (<see cref="Of"/>) or handed by a builder; a second one removes itself. It holds the one
 /// sound switch: every effect, letter, word, voice line and click goes through a play operation here, and none plays
 /// while the parent has switched sound off ("SFXVolume" at 0), whoever asks. Letters and words are spoken on a
 /// player of their own, so leaving a game can silence them without cutting off the click that left it, and the music
-/// ducks only under speech.
+/// ducks only under speech. How lines take their turns is told in AudioManager.Voice.
 /// </summary>
 public sealed partial class AudioManager : Component
 {
     public const float MusicOnVolume = 0.5f;
     public const float SfxOnVolume = 1f;
-
-    /// <summary>The live audio manager of the running scene.</summary>
-    public static AudioManager? Instance;
 
     public AudioSource MusicSource { get; set; } = null!;
 
@@ -39,25 +36,23 @@ public sealed partial class AudioManager : Component
         return scene.Services.Get<AudioManager>() is { State: not ComponentState.Removed } live ? live : null;
     }
 
-    /// <summary>The slot's manager belongs to this running scene and has not been removed.</summary>
-    public static bool HasLive(Scene scene) =>
-        Instance is { State: not ComponentState.Removed } live && !live.SceneObject.IsRemoved && live.Scene == scene;
+    /// <summary>This manager is the one its scene serves.</summary>
+    private bool IsServed => Scene.Services.Get<AudioManager>() == this;
 
     protected override void OnCreate()
     {
-        if (HasLive(Scene) && Instance != this)
+        if (Of(Scene) is { } live && live != this && !live.SceneObject.IsRemoved)
         {
             SceneObject.Remove();
             return;
         }
 
-        Instance = this;
         Scene.Services.Set(this);
     }
 
     protected override void OnFirstFrame()
     {
-        if (Instance != this)
+        if (!IsServed)
         {
             return;
         }
@@ -69,24 +64,12 @@ public sealed partial class AudioManager : Component
         MusicSource.Volume = prefs.GetFloat(GamePreferences.MusicVolume, MusicOnVolume);
     }
 
-    protected override void OnRemove()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
-
     /// <summary>The sound switch: effects, letters, words, voice lines and clicks play only while it is on.</summary>
     public bool SoundIsOn => GamePreferences.SoundIsOn(Scene);
 
     public void PlaySound(string sound) => PlayOneShot(SfxSource, GetSoundByName(sound));
 
-    public void PlayLetter(string sound) => PlayOneShot(SpeechSource, GetLetterByName(sound));
-
-    public void PlayWord(string sound) => PlayOneShot(SpeechSource, GetWordByName(sound));
-
-    /// <summary>Plays <paramref name="source"/>'s own clip, a mode's or a guide's, through the sound switch.</summary>
+    /// <summary>Plays <paramref name="source"/>'s own clip, a mode's effect, through the sound switch.</summary>
     public void Play(AudioSource source)
     {
         ArgumentNullException.ThrowIfNull(source);
@@ -105,22 +88,6 @@ public sealed partial class AudioManager : Component
             source.PlayOneShot(clip);
         }
     }
-
-    /// <summary>Makes the word the speech player's own clip and starts it after <paramref name="delay"/> seconds.</summary>
-    public void PlayWordDelay(string sound, float delay)
-    {
-        var clip = GetWordByName(sound);
-        if (clip is null || !SoundIsOn)
-        {
-            return;
-        }
-
-        SpeechSource.Clip = clip;
-        SpeechSource.PlayDelayed(delay);
-    }
-
-    /// <summary>Silences every letter and word still spoken or waiting to be, so none outlives its game.</summary>
-    public void StopSpeech() => SpeechSource.Stop();
 
     public AudioClip? GetSoundByName(string? soundName) => SoundList.GetSoundByName(soundName);
 

@@ -4,7 +4,8 @@ using PlayLetters.Game.Audio;
 
 namespace PlayLetters.Game.Flow;
 
-/// <summary>The male guide's voice lines (0 yay, 1 sad, 2 groan) on his own audio source; a new line cuts off the last.</summary>
+/// <summary>The male guide's voice lines (0 yay, 1 sad, 2 groan), said on the audio manager's voice path in their turn;
+/// his own source holds the last line asked for.</summary>
 public sealed class AnimationsSounds : Component
 {
     public AudioClip?[] SoundList { get; set; } = new AudioClip?[3];
@@ -21,12 +22,11 @@ public sealed class AnimationsSounds : Component
 
     private void PlayLine(int index)
     {
-        if (Source is null)
+        if (Source is not null)
         {
-            return;
+            Source.Clip = SoundList[index];
         }
 
-        Source.Clip = SoundList[index];
-        AudioManager.Of(Scene)?.PlayVoice(Source);
+        AudioManager.Of(Scene)?.SayGuideLine(SoundList[index]);
     }
 }

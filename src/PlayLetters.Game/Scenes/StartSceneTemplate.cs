@@ -68,7 +68,8 @@ public sealed class StartSceneTemplate(GameContent content, IReadOnlyList<ModeRo
         levelManager.FemaleAnim = female;
         var rows = modes ?? ModeTable.Rows;
         levelManager.Modes = rows;
-        levelManager.Elements = [.. rows.Select(row => row.Root(content))];
+        var audioManager = audio.GetComponent<AudioManager>();
+        levelManager.GameModes = [.. rows.Select(row => ModeOf(row, levelManager, audioManager))];
 
         var transition = TransitionPanelBuilder.Build(scene);
         transition.SetParent(root, worldPositionStays: false);
@@ -87,5 +88,11 @@ public sealed class StartSceneTemplate(GameContent content, IReadOnlyList<ModeRo
         var loader = LoadingOverlayBuilder.Build(scene, root, art);
         var remote = scene.CreateObject("Remote Config Manager", root);
         remote.AddComponent(new RemoteConfigManager { MainLoader = loader, Store = OutsideLinks.Settings(scene).StorePrefix });
+    }
+
+    private GameMode ModeOf(ModeRow row, LevelManager levels, AudioManager? audio)
+    {
+        var context = new ModeContext(row, levels, audio, content);
+        return new GameMode(context, row.Root(context));
     }
 }

@@ -7,7 +7,8 @@ namespace PlayLetters.Game.Soak;
 
 /// <summary>
 /// Random input the way a small child gives it, for soak runs: taps, drags of any length, long holds, two fingers
-/// at once and bursts of frantic tapping, with pauses between, now and then the back key or a new window size.
+/// at once and bursts of frantic tapping, with pauses between, now and then the back key or a new window size, and often a
+/// window turned between landscape and portrait when a new screen shows (an end screen, a panel).
 /// Now and then a press is aimed at a visible button or a live collider, so the menu tiles, back buttons and
 /// balloons get hit as well as the sky; an aimed press at the menu goes to the tile of the mode entered least, and
 /// a long stay ends through the panel's close button or the slide home, so every mode is played on every seed.
@@ -39,6 +40,7 @@ public sealed class Monkey : IInputSource
     private Vector2 _burstCentre;
     private bool _burstAimed;
     private bool _backDue;
+    private int _screenShown = -1;
 
     /// <summary>Seconds in one game after which the next aimed gesture slides home, so every mode gets its turn.</summary>
     public float GoHomeAfterSeconds { get; set; } = 25f;
@@ -57,6 +59,10 @@ public sealed class Monkey : IInputSource
     /// <summary>Chance that a gesture starts with the window taking a new random size.</summary>
     public float ResizeChance { get; set; } = 0.01f;
 
+    /// <summary>Chance that the first gesture on a new screen (an end screen, a panel, a game, the menu) starts with the
+    /// window turned between landscape and portrait.</summary>
+    public float TurnOnNewScreenChance { get; set; } = 0.5f;
+
     /// <summary>Asks the host for a new window size; the scene's screen size follows on the host's next frame. Without
     /// one (headless) the monkey sets the scene's screen size itself, as a host does on a resize.</summary>
     public Action<int, int>? Resize { get; set; }
@@ -67,11 +73,18 @@ public sealed class Monkey : IInputSource
     /// <summary>Window resizes asked for so far.</summary>
     public int Resizes { get; private set; }
 
+    /// <summary>Of <see cref="Resizes"/>, turns between landscape and portrait on a screen just shown.</summary>
+    public int Turns { get; private set; }
+
     /// <summary>Times the mode at <paramref name="index"/> of the table was entered.</summary>
     public int Entered(int index) => _route.Entered(index);
 
     /// <summary>Chance that a gesture starts on a button or collider rather than anywhere.</summary>
     public float AimChance { get; set; } = 0.25f;
+
+    /// <summary>The same at the menu, where an aimed press starts the mode entered least: higher, so random taps on
+    /// the tiles do not keep starting the same few modes.</summary>
+    public float MenuAimChance { get; set; } = 0.6f;
 
     /// <summary>Fingers put down so far.</summary>
     public int Presses { get; private set; }
@@ -190,6 +203,14 @@ public sealed class Monkey : IInputSource
             return;
         }
 
+        if (longStay && !_route.AtMenu && random.Chance(WayOutChance) && _targets.TryGetBackButton(scene, out var back))
+        {
+            _gesture = MonkeyGesture.Tap;
+            Press(0, back, back, random.Range(1, 9), aimed: true, random);
+            _length = _liftAt[0];
+            return;
+        }
+
         if (longStay && random.Chance(WayOutChance) && _route.TryLeastEnteredTile(out var tile))
         {
             _gesture = MonkeyGesture.Tap;
@@ -199,7 +220,14 @@ public sealed class Monkey : IInputSource
         }
 
         _backDue = random.Chance(BackKeyChance);
-        if (random.Chance(ResizeChance))
+        int shown = _route.ScreenShown(scene, _targets.TryGetHomeSlide(out _, out _));
+        bool newScreen = shown != _screenShown && _screenShown >= 0;
+        _screenShown = shown;
+        if (newScreen && random.Chance(TurnOnNewScreenChance))
+        {
+            Turn(scene, random);
+        }
+        else if (random.Chance(ResizeChance))
         {
             NewSize(scene, random);
         }
@@ -257,7 +285,8 @@ public sealed class Monkey : IInputSource
     private Vector2 Point(Scene scene, SceneRandom random, out bool aimed)
     {
         var target = Vector2.Zero;
-        aimed = random.Chance(AimChance) && (_route.TryLeastEnteredTile(out target) || _targets.TryPick(scene, random, out target));
+        float chance = _route.AtMenu && AimChance > 0f ? MathF.Max(AimChance, MenuAimChance) : AimChance;
+        aimed = random.Chance(chance) && (_route.TryLeastEnteredTile(out target) || _targets.TryPick(scene, random, out target));
         return aimed ? target : RandomScreenPoint(scene, random);
     }
 
@@ -266,6 +295,11 @@ public sealed class Monkey : IInputSource
     {
         int width = random.Range(MinResizeSide, MaxResizeSide + 1);
         int height = random.Range(MinResizeSide, MaxResizeSide + 1);
+        SetSize(scene, width, height);
+    }
+
+    private void SetSize(Scene scene, int width, int height)
+    {
         Resizes++;
         if (Resize is { } resize)
         {
@@ -275,6 +309,16 @@ public sealed class Monkey : IInputSource
 
         scene.ScreenWidth = width;
         scene.ScreenHeight = height;
+    }
+
+    /// <summary>The window turned: a random size of the other shape, portrait after landscape and back.</summary>
+    private void Turn(Scene scene, SceneRandom random)
+    {
+        int longSide = random.Range(MinResizeSide + 100, MaxResizeSide + 1);
+        int shortSide = random.Range(MinResizeSide, longSide - 50);
+        bool portrait = scene.ScreenHeight > scene.ScreenWidth;
+        Turns++;
+        SetSize(scene, portrait ? longSide : shortSide, portrait ? shortSide : longSide);
     }
 
     private static Vector2 RandomScreenPoint(Scene scene, SceneRandom random) =>

@@ -7,8 +7,8 @@ namespace PlayLetters.Game.Soak;
 
 /// <summary>
 /// Where the monkey is in the game and where it should go next: how often each mode was entered, how long the
-/// current stay (a game or the menu) has lasted, the tile of the mode entered least, and the button that closes
-/// the top-most panel. Aiming at the least entered mode, rather than the next one in turn, keeps every mode in
+/// current stay (a game or the menu) has lasted, the tile of the mode played least, and the button that closes
+/// the top-most panel. Aiming at the least played mode, rather than the next one in turn, keeps every mode in
 /// reach even when random taps keep starting the same one.
 /// </summary>
 internal sealed class MonkeyRoute
@@ -26,6 +26,8 @@ internal sealed class MonkeyRoute
     private readonly List<RectTransform?> _tiles = [];
     private LevelManager? _levels;
     private int[] _entered = [];
+    private double[] _played = [];
+    private int _playing = -1;
     private SceneObject? _root;
     private double _since;
     private int _lastPick = -1;
@@ -51,6 +53,7 @@ internal sealed class MonkeyRoute
         }
 
         _entered = new int[_tiles.Count];
+        _played = new double[_tiles.Count];
         _since = scene.Time.TotalTime;
     }
 
@@ -64,9 +67,15 @@ internal sealed class MonkeyRoute
         }
 
         _root = root;
+        if (_playing >= 0)
+        {
+            _played[_playing] += scene.Time.TotalTime - _since;
+        }
+
         _since = scene.Time.TotalTime;
         int index = (_levels?.CurrentLevel ?? 0) - 1;
-        if (root is not null && index >= 0 && index < _entered.Length)
+        _playing = root is not null && index >= 0 && index < _entered.Length ? index : -1;
+        if (_playing >= 0)
         {
             _entered[index]++;
         }
@@ -77,7 +86,8 @@ internal sealed class MonkeyRoute
     public bool LongStay(Scene scene, float gameSeconds, float menuSeconds) =>
         scene.Time.TotalTime - _since > (AtMenu ? menuSeconds : gameSeconds);
 
-    /// <summary>At the menu, the centre of the tile of the mode entered least (after the last pick, among equals).</summary>
+    /// <summary>At the menu, the centre of the tile of the mode played least so far, by time (after the last pick,
+    /// among equals): a mode left again at once by a stray tap still counts as barely played.</summary>
     public bool TryLeastEnteredTile(out Vector2 screen)
     {
         screen = default;
@@ -90,7 +100,7 @@ internal sealed class MonkeyRoute
         for (int step = 1; step <= _tiles.Count; step++)
         {
             int i = (_lastPick + step + _tiles.Count) % _tiles.Count;
-            if (_tiles[i] is { SceneObject.ActiveInHierarchy: true } && (best < 0 || _entered[i] < _entered[best]))
+            if (_tiles[i] is { SceneObject.ActiveInHierarchy: true } && (best < 0 || _played[i] < _played[best]))
             {
                 best = i;
             }
@@ -104,6 +114,19 @@ internal sealed class MonkeyRoute
         _lastPick = best;
         screen = _tiles[best]!.ScreenRect.Center;
         return true;
+    }
+
+    /// <summary>Which screen shows, as a number that changes when a game starts or ends, its end screen comes (the
+    /// slide home goes) or a panel opens or closes: the moments a turned window has broken layouts before.</summary>
+    public int ScreenShown(Scene scene, bool homeSlideShows)
+    {
+        int panel = 0;
+        for (int i = 0; i < WayBackButtons.Length && panel == 0; i++)
+        {
+            panel = UiQuery.Find(scene, WayBackButtons[i]) is null ? 0 : i + 1;
+        }
+
+        return (panel << 2) | (AtMenu ? 0 : 1) | (homeSlideShows ? 2 : 0);
     }
 
     /// <summary>Where the button is that closes the top-most panel (the gate, the rating prompt, the settings or the

@@ -69,6 +69,26 @@ internal sealed class MonkeyTargets : IComponentTracker
         return false;
     }
 
+    /// <summary>The centre of a back button on screen (an end screen's way home, a case panel's back), for a long
+    /// stay where the slide home is hidden.</summary>
+    public bool TryGetBackButton(Scene scene, out Vector2 at)
+    {
+        var screen = new UiRect(0f, 0f, scene.ScreenWidth, scene.ScreenHeight);
+        for (int i = 0; i < _selectables.Count; i++)
+        {
+            var s = _selectables[i];
+            if (s is { IsActiveAndEnabled: true, Interactable: true } && s.GetComponent<Audio.ButtonPop>() is { IsBackBtn: true }
+                && s.GetComponent<RectTransform>() is { ScreenRect: { Width: >= 2f, Height: >= 2f } r } && screen.Contains(r.Center))
+            {
+                at = r.Center;
+                return true;
+            }
+        }
+
+        at = default;
+        return false;
+    }
+
     /// <summary>A screen point on a random button (half the time) or collider; false when nothing can be pressed.</summary>
     public bool TryPick(Scene scene, SceneRandom random, out Vector2 screen)
     {

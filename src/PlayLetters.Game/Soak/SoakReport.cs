@@ -26,6 +26,9 @@ public sealed record SoakReport
 
     public int Resizes { get; init; }
 
+    /// <summary>Of <see cref="Resizes"/>, turns of the window on a screen just shown.</summary>
+    public int Turns { get; init; }
+
     public SoakFigures Objects { get; init; }
 
     public SoakFigures Tweens { get; init; }
@@ -88,7 +91,7 @@ public sealed record SoakReport
             $"soak seed: {Seed}",
             string.Create(c, $"soak game seconds: {Seconds:0.0}"),
             $"soak frames: {Frames}",
-            $"soak presses: {Presses} ({AimedPresses} aimed at a button or collider), back key {BackPresses}, resizes {Resizes}",
+            $"soak presses: {Presses} ({AimedPresses} aimed at a button or collider), back key {BackPresses}, resizes {Resizes} ({Turns} turns on a new screen)",
             $"soak menu visits: {MenuVisits}",
             $"soak errors: {Errors}" + (FirstError is null ? string.Empty : $" (first at {FirstError})"),
             $"soak {Objects}",

@@ -19,6 +19,7 @@ public sealed class PortraitPlacement : Component
     private Vector2 _landscapeSize;
     private float _landscapeFontSize;
     private Vector3 _landscapeScale;
+    private bool _hasLandscapeScale;
 
     public Vector2 Anchor { get; set; } = UiFactory.Centre;
 
@@ -40,7 +41,6 @@ public sealed class PortraitPlacement : Component
         _landscapePosition = rect.AnchoredPosition;
         _landscapeSize = rect.SizeDelta;
         _landscapeFontSize = GetComponent<UiText>()?.FontSize ?? 0f;
-        _landscapeScale = Transform.LocalScale;
         Apply();
     }
 
@@ -62,10 +62,33 @@ public sealed class PortraitPlacement : Component
         rect.Anchor = portrait ? Anchor : _landscapeAnchor;
         rect.AnchoredPosition = portrait ? Position : _landscapePosition;
         rect.SizeDelta = portrait ? Size ?? _landscapeSize : _landscapeSize;
-        Transform.LocalScale = portrait && Scale is { } scale ? new Vector3(scale, scale, 1f) : _landscapeScale;
+        ApplyScale(portrait);
         if (GetComponent<UiText>() is { } text)
         {
             text.FontSize = portrait ? FontSize ?? _landscapeFontSize : _landscapeFontSize;
         }
+    }
+
+    // The scale is someone else's unless a portrait scale is asked for: an element made at no size that grows in
+    // later (an end button) must keep the size it has grown to when the window turns. The landscape scale is the
+    // one the element had when it turned to portrait, never the one it was made with.
+    private void ApplyScale(bool portrait)
+    {
+        if (Scale is not { } scale)
+        {
+            return;
+        }
+
+        if (portrait)
+        {
+            _landscapeScale = Transform.LocalScale;
+            Transform.LocalScale = new Vector3(scale, scale, 1f);
+        }
+        else if (_hasLandscapeScale)
+        {
+            Transform.LocalScale = _landscapeScale;
+        }
+
+        _hasLandscapeScale |= portrait;
     }
 }

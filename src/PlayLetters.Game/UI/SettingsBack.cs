@@ -20,10 +20,34 @@ public sealed class SettingsBack : Component
     /// <summary>The fade shared with <see cref="SettingsOpen"/>.</summary>
     public PanelFade Fade { get; set; } = new();
 
+    private UiImage[] _images = [];
+    private bool[] _takesPresses = [];
+
     protected override void OnCreate()
     {
         this.Required(SettingsBox, nameof(SettingsBox));
         this.Required(Panel, nameof(Panel));
+    }
+
+    /// <summary>A shrinking box still covers the button that opened it; it takes no press while it closes, so a
+    /// quick second press on that button reaches it.</summary>
+    public void TakePresses(bool on)
+    {
+        if (_images.Length == 0)
+        {
+            // Gathered at the first close, once the box holds every button.
+            (_images, _) = PanelFade.Gather(SettingsBox);
+            _takesPresses = new bool[_images.Length];
+            for (int i = 0; i < _images.Length; i++)
+            {
+                _takesPresses[i] = _images[i].RaycastTarget;
+            }
+        }
+
+        for (int i = 0; i < _images.Length; i++)
+        {
+            _images[i].RaycastTarget = on && _takesPresses[i];
+        }
     }
 
     /// <summary>The close button: back to the pause box when the settings were opened from it, else closed.</summary>
@@ -61,6 +85,7 @@ public sealed class SettingsBack : Component
         fade.Join(SettingsBox.Transform.ScaleTo(Vector3.Zero, Seconds));
         fade.OnComplete(completed, this);
         Panel.RaycastTarget = false;
+        TakePresses(false);
         PauseBox?.SetActive(true);
     }
 }

@@ -46,6 +46,7 @@ public sealed class SettingsOpen : Component
         PanelFade.JoinContent(fade, Children, Texts, shown: true, ContentSeconds, skipFirstImages: 0);
         fade.OnStart(static state => ((SettingsOpen)state!).Show(), this);
         Panel.RaycastTarget = true;
+        Back.TakePresses(true);
     }
 
     private void Show()

@@ -8,13 +8,13 @@ namespace PlayLetters.Desktop.Tests.ArtSheet;
 public sealed class ArtSheetCommandTests(ArtSheetRun run) : IClassFixture<ArtSheetRun>
 {
     [Fact]
-    public void The_sheet_writes_the_alphabet_art_and_guide_pages_and_names_each_file()
+    public void The_sheet_writes_the_alphabet_art_guide_and_word_pages_and_names_each_file()
     {
         Assert.Equal(0, run.Exit);
         Assert.Equal(string.Empty, run.Errors);
         Assert.Contains("alphabet: loaded and built in", run.Output, StringComparison.Ordinal);
         Assert.Contains("320 pictures rasterised for 1280x720", run.Output, StringComparison.Ordinal);
-        foreach (string file in new[] { run.Path, SheetFiles.WithSuffix(run.Path, "-art"), SheetFiles.WithSuffix(run.Path, "-guides") })
+        foreach (string file in new[] { run.Path, SheetFiles.WithSuffix(run.Path, "-art"), SheetFiles.WithSuffix(run.Path, "-guides"), SheetFiles.WithSuffix(run.Path, "-words") })
         {
             Assert.Contains($"art sheet: {file}", run.Output, StringComparison.Ordinal);
             using var page = SKBitmap.Decode(file);
@@ -48,6 +48,27 @@ public sealed class ArtSheetCommandTests(ArtSheetRun run) : IClassFixture<ArtShe
         int inked = Count(page, SKRectI.Round(box.Value), c => c != SheetStyle.CheckLight && c != SheetStyle.CheckDark);
         int area = (int)(box.Value.Width * box.Value.Height / 9f);
         Assert.True(inked > area / 10, $"{key}: only {inked} of {area} sampled pixels inked");
+    }
+
+    [Fact]
+    public void The_word_page_shows_every_word_picture_with_ink_in_its_card()
+    {
+        using var page = SKBitmap.Decode(SheetFiles.WithSuffix(run.Path, "-words"));
+        var words = ArtLibrary.Load(ContentFolder.Art).WordPictures;
+        Assert.True(words.Count >= 73, $"{words.Count} word pictures");
+        var bare = new List<string>();
+        for (int i = 0; i < words.Count; i++)
+        {
+            var box = SKRectI.Round(WordPicturesSheet.PictureBox(i));
+            Assert.True(box.Bottom <= page.Height, $"{words[i].Name} lies below the page");
+            int inked = Count(page, box, c => c != SKColors.White);
+            if (inked < box.Width * box.Height / 9 / 20)
+            {
+                bare.Add($"{words[i].Name} ({inked})");
+            }
+        }
+
+        Assert.Empty(bare);
     }
 
     [Fact]

@@ -7,7 +7,6 @@ using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Flow;
 
-[Collection(GameStaticsCollection.Name)]
 public class BackgroundAndCaseTests
 {
     private readonly HeadlessHost _host = new(seed: 5);

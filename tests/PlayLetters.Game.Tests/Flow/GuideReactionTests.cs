@@ -1,9 +1,9 @@
+using PlayLetters.Game.Audio;
 using PlayLetters.Game.Flow;
 using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Flow;
 
-[Collection(GameStaticsCollection.Name)]
 public class GuideReactionTests
 {
     public static TheoryData<string, bool, bool, float, string[]> Reactions => new()
@@ -40,26 +40,26 @@ public class GuideReactionTests
         typeof(LevelManager).GetMethod(reaction)!.Invoke(levels, null);
 
         var seen = game.Scene.Trace.Events
-            .Where(e => e.Kind == "trigger" || (e.Kind == "sound" && e.Get("how") == "play"))
+            .Where(e => e.Kind == "trigger" || (e.Kind == "sound" && e.Get("how") is "play" or "oneshot"))
             .Select(e => e.Kind == "trigger" ? $"{e.Get("name")}:{e.Get("trigger")}" : $"voice:{e.Get("clip")}")
             .ToArray();
         Assert.Equal(expected, seen);
     }
 
     [Fact]
-    public void A_new_voice_line_cuts_off_the_one_still_sounding()
+    public void A_new_voice_line_waits_for_the_one_still_sounding()
     {
         var game = new StartSceneFixture(preferences: p => p.SetFloat(GamePreferences.SfxVolume, 1f));
         game.LevelManager.TurnMaleOn();
         game.LevelManager.PlaySad();
         game.Host.Step(2);
         game.LevelManager.PlayThumbsUp();
-        game.Host.Step();
+        Assert.True(game.Host.RunUntil(() => !AudioManager.Of(game.Scene)!.IsSpeaking, 300));
 
         var voices = game.Audio.Calls.Where(c => c.Kind == "play" && c.Clip is "Sad" or "Yay").ToList();
         Assert.Equal(["Sad", "Yay"], voices.Select(v => v.Clip));
-        Assert.False(game.Audio.IsPlaying(voices[0].Voice));
-        Assert.True(game.Audio.IsPlaying(voices[1].Voice));
+        var sad = StartSceneFixture.Content.Audio.VoiceLines[1]!;
+        Assert.True(voices[1].Time >= voices[0].Time + sad.Duration, "the cheer started over the sad line");
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using PlayLetters.Engine.Services;
 using PlayLetters.Engine.Tweening;
 using PlayLetters.Engine.UI;
 using PlayLetters.Game.Assets;
+using PlayLetters.Game.Audio;
 using PlayLetters.Game.Flow;
 using PlayLetters.Game.Scenes;
 
@@ -99,6 +100,16 @@ internal sealed class StartSceneFixture
             throw new UnexpectedSceneErrorException($"the scene logged an error: {error.Source} {error.Step}: {error.Message}", error.Exception);
         }
     }
+
+    /// <summary>The clips said on the audio manager's voice path so far, in the order they started.</summary>
+    public List<string> Spoken() =>
+        [.. Scene.Trace.Events.Where(e => e.Kind == "sound" && e.Get("how") == "oneshot" && e.Get("source") == SpeechSourceName).Select(e => e.Get("clip")!)];
+
+    /// <summary>The clip is being said now (its latest start is still sounding).</summary>
+    public bool IsSaying(string? clip) =>
+        clip is not null && Audio.Calls.LastOrDefault(c => c.Kind == "play" && c.Clip == clip) is { Kind: "play" } call && Audio.IsPlaying(call.Voice);
+
+    private string SpeechSourceName => AudioManager.Of(Scene)!.SpeechSource.Name;
 
     public List<string> Triggers() =>
         [.. Scene.Trace.Events.Where(e => e.Kind == "trigger").Select(e => $"{e.Get("name")}:{e.Get("trigger")}")];

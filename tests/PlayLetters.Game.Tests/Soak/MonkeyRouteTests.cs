@@ -7,14 +7,16 @@ using PlayLetters.Game.Tests.UI;
 namespace PlayLetters.Game.Tests.Soak;
 
 /// <summary>The monkey's way around the game: every mode in a five-minute soak, the back key and window resizes.</summary>
-[Collection(GameStaticsCollection.Name)]
 public class MonkeyRouteTests
 {
-    /// <summary>Seeds on which random taps used to start the same modes again and again, or a stay never ended.</summary>
+    /// <summary>Seeds on which random taps used to start the same modes again and again, or a stay never ended (on 55
+    /// and 95 the window turned on FindLetter's end screen, its buttons vanished and the game was stuck there).</summary>
     [Theory]
     [InlineData(4)]
     [InlineData(10)]
     [InlineData(15)]
+    [InlineData(55)]
+    [InlineData(95)]
     public void Five_minutes_play_every_mode_with_the_back_key_and_resizes_and_leave_nothing_at_the_menu(int seed)
     {
         var game = new StartSceneFixture(seed);
@@ -29,7 +31,7 @@ public class MonkeyRouteTests
             Assert.True(run.Monkey.Entered(i) >= 1, report.ModeFrames[i].Name);
         }
 
-        Assert.True(report.BackPresses > 0 && report.Resizes > 0, $"back {report.BackPresses}, resizes {report.Resizes}");
+        Assert.True(report.BackPresses > 0 && report.Turns > 0, $"back {report.BackPresses}, resizes {report.Resizes}, turns {report.Turns}");
         Assert.True(report.MenuVisits >= 6, $"{report.MenuVisits} menu visits");
     }
 

@@ -82,6 +82,4 @@ internal static class ConnectLayout
         Color.FromRgb(0xFF5A36), Color.FromRgb(0xFFD23F), Color.FromRgb(0x3A86FF), Color.FromRgb(0x7BC86C), Color.FromRgb(0xFF8FB1),
     ];
 
-    /// <summary>The sound of the win is kept well under speech, so the letter stands clear.</summary>
-    public const float CompleteVolume = 0.35f;
 }

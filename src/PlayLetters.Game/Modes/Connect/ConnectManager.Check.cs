@@ -5,6 +5,7 @@ using PlayLetters.Engine.Scene;
 using PlayLetters.Engine.Tweening;
 using PlayLetters.Game.Audio;
 using PlayLetters.Game.Flow;
+using PlayLetters.Game.Progress;
 using L = PlayLetters.Game.Modes.Connect.ConnectLayout;
 
 namespace PlayLetters.Game.Modes.Connect;
@@ -44,6 +45,7 @@ public sealed partial class ConnectManager
         }
 
         SayLetter(first);
+        LetterProgress.Of(Scene).RecordWin(ConnectRoot.ModeName, LetterName(first));
         RemovePointer();
         LevelManager.PlayThumbsUp();
         FirstSelected = null;
@@ -56,7 +58,7 @@ public sealed partial class ConnectManager
         PairsCompleted++;
         if (PairsCompleted >= Pairs)
         {
-            AudioManager.Of(Scene)?.Play(CompleteAudio);
+            AudioManager.Of(Scene)?.PlayWin(CompleteAudio);
             IsDone = true;
             Finished?.Invoke();
         }

@@ -69,14 +69,7 @@ public sealed partial class ConnectManager : Component
     public List<SceneObject> Positions { get; } = [];
 
     /// <summary>Balloon colours; balloons draw from it without taking, so two may share one.</summary>
-    public List<Color> BalloonColors { get; } =
-    [
-        new(1f, 0f, 0f, 1f),
-        new(0f, 1f, 0f, 1f),
-        new(1f, 0.9215686f, 0.0156863f, 1f),
-        new(0f, 0f, 1f, 1f),
-        new(1f, 0f, 1f, 1f),
-    ];
+    public List<Color> BalloonColors { get; } = [.. BalloonPalette.Floating];
 
     /// <summary>The end panel, shown at the win.</summary>
     public SceneObject Restart { get; set; } = null!;
@@ -94,9 +87,6 @@ public sealed partial class ConnectManager : Component
     public AudioSource CompleteAudio { get; set; } = null!;
 
     public AudioSource FailAudio { get; set; } = null!;
-
-    /// <summary>Speaks the letters of this game, so a letter still sounding ends with the game.</summary>
-    public AudioSource LetterAudio { get; set; } = null!;
 
     /// <summary>Writes the letters of the pairs on the end panel.</summary>
     public UiText? PairsText { get; set; }
@@ -204,7 +194,7 @@ public sealed partial class ConnectManager : Component
         ArgumentNullException.ThrowIfNull(balloon);
         if (AudioManager.Of(Scene) is { } audio && LetterName(balloon) is { } name)
         {
-            audio.PlayOneShot(LetterAudio, audio.GetLetterByName(name));
+            audio.Say(audio.GetLetterByName(name));
         }
     }
 

@@ -19,7 +19,7 @@ public sealed partial class ConnectRoot
         var backdrop = scene.CreateObject("EndBackground", root);
         manager.EndBackground = backdrop.AddComponent(new SpriteRenderer
         {
-            Sprite = _content.Art.Get("UI/EndBackdrop", 1f),
+            Sprite = Content.Art.Get("UI/EndBackdrop", 1f),
             Color = Color.White.WithAlpha(0f),
             SortingOrder = L.BackdropOrder,
         });
@@ -36,7 +36,7 @@ public sealed partial class ConnectRoot
         manager.Confetti = confetti;
 
         var canvas = UiFactory.Canvas(scene, "EndCanvas", L.EndCanvasOrder, root);
-        var panel = UiFactory.Image(scene, canvas, "EndPanel", _content.Art.Get("UI/Panel"), UiFactory.Centre, Vector2.Zero, L.PanelSize);
+        var panel = UiFactory.Image(scene, canvas, "EndPanel", Content.Art.Get("UI/Panel"), UiFactory.Centre, Vector2.Zero, L.PanelSize);
         panel.PreserveAspect = false;
         panel.RaycastTarget = false;
         manager.Restart = panel.SceneObject;
@@ -47,7 +47,7 @@ public sealed partial class ConnectRoot
 
     private void EndButton(SceneObject panel, string name, string icon, Vector2 position, ButtonKind kind)
     {
-        var button = UiFactory.Button(panel.Scene, panel, name, _content.Art.Get(icon), UiFactory.Centre, position, L.EndButtonSize, static () => { }, kind);
+        var button = UiFactory.Button(panel.Scene, panel, name, Content.Art.Get(icon), UiFactory.Centre, position, L.EndButtonSize, static () => { }, kind);
         var command = button.SceneObject.AddComponent(new RestartConnect { Parent = panel });
         button.Clicked += command.RestartConnectOnClick;
     }
@@ -57,7 +57,7 @@ public sealed partial class ConnectRoot
         var stream = confetti.Scene.CreateObject(shape, confetti);
         stream.AddComponent(new ParticleEffect
         {
-            Sprite = _content.Art.Get("Effects/" + shape, 1f),
+            Sprite = Content.Art.Get("Effects/" + shape, 1f),
             Duration = 3f,
             RateOverTime = 14f,
             MinLifetime = 3f,

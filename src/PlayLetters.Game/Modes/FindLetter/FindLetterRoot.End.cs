@@ -20,12 +20,12 @@ public sealed partial class FindLetterRoot
         UiFactory.Stretch(backdrop);
         manager.EndBackground = backdrop.AddComponent(new UiImage
         {
-            Sprite = _content.Art.Get("UI/EndBackdrop"), Color = Color.White.WithAlpha(0f), RaycastTarget = false,
+            Sprite = Content.Art.Get("UI/EndBackdrop"), Color = Color.White.WithAlpha(0f), RaycastTarget = false,
         });
 
         var panel = UiFactory.Element(scene, canvas, "WordPanelContainer", UiFactory.Centre, L.PanelStart, Vector2.Zero);
         manager.Panel = panel;
-        var card = UiFactory.Image(scene, panel, "Card", _content.Art.Get("UI/Panel"), UiFactory.Centre, L.CardOffset, L.CardSize);
+        var card = UiFactory.Image(scene, panel, "Card", Content.Art.Get("UI/Panel"), UiFactory.Centre, L.CardOffset, L.CardSize);
         card.PreserveAspect = false;
         card.RaycastTarget = false;
 
@@ -37,9 +37,9 @@ public sealed partial class FindLetterRoot
         wordPanel.Image.RaycastTarget = false;
         wordPanel.WordAudio = word.SceneObject.AddComponent<AudioSource>();
         wordPanel.LetterAudio = word.SceneObject.AddComponent<AudioSource>();
-        wordPanel.ImageList = [.. _content.Art.WordPictures];
-        wordPanel.SoundList = _content.Audio.SoundList.WordClips;
-        wordPanel.LetterList = _content.Audio.SoundList.AlphabetClips;
+        wordPanel.ImageList = [.. Content.Art.WordPictures];
+        wordPanel.SoundList = Content.Audio.SoundList.WordClips;
+        wordPanel.LetterList = Content.Audio.SoundList.AlphabetClips;
 
         var letter = UiFactory.Image(scene, card.SceneObject, "FoundLetter", null, UiFactory.Centre, L.EndLetterPosition, L.EndLetterSize);
         letter.PreserveAspect = true;
@@ -66,7 +66,7 @@ public sealed partial class FindLetterRoot
 
     private Button EndButton(SceneObject parent, string name, string icon, Vector2 position, Vector2 portrait, ButtonKind kind)
     {
-        var button = UiFactory.Button(parent.Scene, parent, name, _content.Art.Get(icon), UiFactory.Centre, position, L.EndButtonSize, static () => { }, kind);
+        var button = UiFactory.Button(parent.Scene, parent, name, Content.Art.Get(icon), UiFactory.Centre, position, L.EndButtonSize, static () => { }, kind);
         UiFactory.InPortrait(button, UiFactory.Centre, portrait);
         // Hidden and at no size until the win grows it in.
         button.Transform.LocalScale = Vector3.Zero;

@@ -5,6 +5,7 @@ using PlayLetters.Engine.Routines;
 using PlayLetters.Engine.Scene;
 using PlayLetters.Game.Audio;
 using PlayLetters.Game.Flow;
+using PlayLetters.Game.Progress;
 
 namespace PlayLetters.Game.Modes.FindLetter;
 
@@ -16,8 +17,8 @@ public sealed partial class Manager
     public const float WrongWait = 0.3f;
     public const float ShakeSeconds = 1f;
 
-    public static readonly Color Right = new(0f, 1f, 0f, 1f);
-    public static readonly Color Wrong = new(1f, 0f, 0f, 1f);
+    public static readonly Color Right = BalloonPalette.Right;
+    public static readonly Color Wrong = BalloonPalette.Wrong;
 
     private readonly List<SceneObject> _found = [];
     private readonly CameraShakeFromRest _shake = new();
@@ -37,12 +38,13 @@ public sealed partial class Manager
             ColliderSwitch(On, selected, null);
             var audio = AudioManager.Of(Scene);
             audio?.PlayLetter(ChosenLetter!.Name.ToUpperInvariant());
-            audio?.Play(CompleteSource);
+            audio?.PlayWin(CompleteSource);
 
             IsDone = true;
             LevelManager.PlayCongrats();
             this.Service<Model>().UserWonGame();
             Scene.Trace.Write("win", "mode", "FindLetter");
+            LetterProgress.Of(Scene).RecordWin(FindLetterRoot.ModeName, ChosenLetter!.Name);
         }
         else
         {

@@ -67,14 +67,7 @@ public sealed partial class Manager : Component
     public bool IsSelected { get; set; }
 
     /// <summary>The colours still free for balloons; each balloon takes one.</summary>
-    public List<Color> BalloonColors { get; set; } =
-    [
-        new(1f, 1f, 1f, 1f),
-        new(1f, 0.9215686f, 0.0156863f, 1f),
-        new(0f, 0f, 1f, 1f),
-        new(1f, 0f, 1f, 1f),
-        new(0f, 1f, 1f, 1f),
-    ];
+    public List<Color> BalloonColors { get; set; } = [.. BalloonPalette.FindLetter];
 
     /// <summary>The alphabet in play, picked at creation from the two below.</summary>
     public Sprite[] AlphabetList { get; set; } = [];

@@ -110,7 +110,7 @@ public sealed class WordPanel : Component
                 LetterAudio.Clip = clip;
                 if (IsShoot)
                 {
-                    AudioManager.Of(Scene)?.PlayVoice(LetterAudio);
+                    AudioManager.Of(Scene)?.Say(clip);
                 }
 
                 break;

@@ -15,8 +15,6 @@ public static class Card
 
     public const string SuccessTrigger = "SuccessTrigger";
 
-    public static readonly Color Wrong = new(1f, 0f, 0f, 1f);
-
     public static Material? Material(SceneObject card) => Renderer(card)?.Material;
 
     public static SpriteRenderer? Renderer(SceneObject card)
@@ -55,14 +53,4 @@ public static class Card
     }
 
     public static bool IsTouchable(SceneObject card) => card.GetComponent<Collider2D>() is { Enabled: true };
-
-    public static void Tint(SceneObject card, Color color)
-    {
-        if (Renderer(card) is { } r)
-        {
-            r.Color = color;
-        }
-    }
-
-    public static bool IsRed(SceneObject card) => Renderer(card)?.Color == Wrong;
 }

@@ -5,6 +5,7 @@ using PlayLetters.Engine.Scene;
 using PlayLetters.Engine.Tweening;
 using PlayLetters.Game.Audio;
 using PlayLetters.Game.Flow;
+using PlayLetters.Game.Progress;
 using L = PlayLetters.Game.Modes.Scramble.ScrambleLayout;
 
 namespace PlayLetters.Game.Modes.Scramble;
@@ -69,12 +70,10 @@ public sealed partial class LetterManager
         {
             a.GetComponent<Animator>()?.SetTrigger(Card.SuccessTrigger);
             b.GetComponent<Animator>()?.SetTrigger(Card.SuccessTrigger);
-            // The success clip clears a red tint too; a solved card is never red, even for a frame.
-            Card.Tint(a, Engine.Rendering.Color.White);
-            Card.Tint(b, Engine.Rendering.Color.White);
             Card.Material(a)?.SetTexture(Card.CardFront, CorrectBox);
             Card.Material(b)?.SetTexture(Card.CardFront, CorrectBox);
             SayLetterOf(a);
+            LetterProgress.Of(Scene).RecordWin(ScrambleRoot.ModeName, Card.LabelText(a));
             LevelManager.PlayThumbsUp();
             yield return Wait.ForSeconds(L.JudgeWait);
 
@@ -94,21 +93,26 @@ public sealed partial class LetterManager
             yield break;
         }
 
-        Card.Tint(a, Card.Wrong);
-        Card.Tint(b, Card.Wrong);
+        // A wrong pair: the card picked second first finishes turning up, so the child sees the letter they picked
+        // before anything says it was wrong.
         var firstCard = a.GetComponent<OnClick>();
         var secondCard = b.GetComponent<OnClick>();
-        firstCard?.ShowThenTurnBack();
+        yield return Wait.ForSeconds(L.RevealSeconds);
+
+        // The mark is a red frame with a cross on the light face (a shape, not colour alone) and the shake.
+        MarkWrong(a);
+        MarkWrong(b);
         if (FailAudio is not null)
         {
             AudioManager.Of(Scene)?.Play(FailAudio);
         }
 
         LevelManager.PlaySad();
-        yield return Wait.ForSeconds(L.JudgeWait);
-
-        secondCard?.TurnBack(L.SlowTurnBackSeconds);
         ShakeCamera();
+        yield return Wait.ForSeconds(L.WrongMarkSeconds);
+
+        firstCard?.TurnBack(L.TurnBackSeconds);
+        secondCard?.TurnBack(L.TurnBackSeconds);
         var shrink = Scene.NewSequence().SetLink(SceneObject);
         if (firstCard is not null)
         {
@@ -128,8 +132,33 @@ public sealed partial class LetterManager
         shrink.OnComplete(static m => ((LetterManager)m!).ArrowGuideSetUp(), this);
     }
 
-    /// <summary>Says the card's letter by its texture's name, on the mode's own voice, through the sound switch.</summary>
-    public void SayLetterOf(SceneObject card)
+    private void MarkWrong(SceneObject card)
+    {
+        if (WrongBox is not null)
+        {
+            Card.Material(card)?.SetTexture(Card.CardFront, WrongBox);
+        }
+    }
+
+    /// <summary>The card shows the wrong-pick face now.</summary>
+    public bool IsMarkedWrong(SceneObject card) =>
+        WrongBox is not null && Card.Material(card)?.GetTexture(Card.CardFront) == WrongBox;
+
+    /// <summary>Gives a card its plain face again (it lies face down, or turns up afresh).</summary>
+    public void ClearMark(SceneObject card)
+    {
+        if (FrontBox is not null && IsMarkedWrong(card))
+        {
+            Card.Material(card)?.SetTexture(Card.CardFront, FrontBox);
+        }
+    }
+
+    /// <summary>
+    /// Says the card's letter by its texture's name on the voice path, <paramref name="delay"/> seconds from now.
+    /// At a pair the letter is already on its way from the pick, timed to the card's face coming into view, so the
+    /// ask here joins it instead of starting a second voice, and the cheer that follows waits for it.
+    /// </summary>
+    public void SayLetterOf(SceneObject card, float delay = 0f)
     {
         var audio = AudioManager.Of(Scene);
         if (SuccessAudio is null || audio is null || Card.Material(card)?.GetTexture(Card.LetterSprite) is not { } texture)
@@ -137,6 +166,6 @@ public sealed partial class LetterManager
             return;
         }
 
-        audio.PlayOneShot(SuccessAudio, audio.GetLetterByName(texture.Name));
+        audio.Say(audio.GetLetterByName(texture.Name), delay);
     }
 }

@@ -35,7 +35,7 @@ public sealed partial class LetterManager
 
         if (CompleteAudio is not null && !CompleteHasPlayed)
         {
-            AudioManager.Of(Scene)?.Play(CompleteAudio);
+            AudioManager.Of(Scene)?.PlayWin(CompleteAudio);
             CompleteHasPlayed = true;
         }
 

@@ -72,6 +72,12 @@ public sealed partial class LetterManager : Component
     /// <summary>Card face of solved cards.</summary>
     public Sprite? CorrectBox { get; set; }
 
+    /// <summary>Card face of a wrong pick, shown for a moment before the pair turns back.</summary>
+    public Sprite? WrongBox { get; set; }
+
+    /// <summary>The plain card face, given back once a wrong pick lies face down.</summary>
+    public Sprite? FrontBox { get; set; }
+
     /// <summary>The end background's fade; stopped when the manager is removed.</summary>
     public Tween PanelTween { get; private set; }
 

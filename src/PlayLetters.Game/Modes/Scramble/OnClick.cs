@@ -21,7 +21,6 @@ public sealed class OnClick : Component
     private readonly List<Collider2D> _hits = [];
     private Collider2D? _collider;
     private Vector3 _restScale;
-    private RoutineHandle _saying;
 
     /// <summary>The hidden label (child 0).</summary>
     public SceneObject? Child { get; private set; }
@@ -90,40 +89,23 @@ public sealed class OnClick : Component
         return false;
     }
 
-    /// <summary>Turns face up and grows a little; earlier turns and shrinks end first, and a red tint goes.</summary>
+    /// <summary>Turns face up and grows a little; earlier turns and shrinks end first, and a wrong mark goes.</summary>
     public void TurnUp()
     {
         Scene.KillTweensOf(SceneObject);
-        Card.Tint(SceneObject, Color.White);
+        Manager.ClearMark(SceneObject);
         Turn = Transform.RotateTo(Vector3.Zero, L.TurnSeconds);
         ScaleUp = Transform.ScaleTo(_restScale * L.PickGrowth, L.TurnSeconds);
     }
 
     /// <summary>Says the card's letter as its face comes into view (after the flip sound); it judges nothing.</summary>
-    public void SayLetter()
-    {
-        _saying.Stop();
-        _saying = StartRoutine(Say());
-    }
+    public void SayLetter() => Manager.SayLetterOf(SceneObject, L.SayLetterAfter);
 
-    private IEnumerator<Wait> Say()
-    {
-        yield return Wait.ForSeconds(L.SayLetterAfter);
-        Manager.SayLetterOf(SceneObject);
-    }
-
-    /// <summary>A wrong answer for the card picked second: it finishes turning up, then turns back.</summary>
-    public void ShowThenTurnBack()
-    {
-        Turn.Kill();
-        Turn = Transform.RotateTo(Vector3.Zero, L.TurnSeconds).OnComplete(static c => ((OnClick)c!).TurnBack(L.TurnSeconds), this);
-    }
-
-    /// <summary>Turns face down; once it lies face down it is no longer red.</summary>
+    /// <summary>Turns face down; once it lies face down its wrong mark goes, unseen.</summary>
     public void TurnBack(float seconds)
     {
         Turn.Kill();
-        Turn = Transform.RotateTo(new Vector3(0f, 180f, 0f), seconds).OnComplete(static c => Card.Tint(((OnClick)c!).SceneObject, Color.White), this);
+        Turn = Transform.RotateTo(new Vector3(0f, 180f, 0f), seconds).OnComplete(static c => ((OnClick)c!).Manager.ClearMark(((OnClick)c!).SceneObject), this);
     }
 
     /// <summary>The shrink of a wrong answer: a little under the card's laid-out size, never larger.</summary>

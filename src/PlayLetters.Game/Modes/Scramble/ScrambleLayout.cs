@@ -46,7 +46,11 @@ internal static class ScrambleLayout
     public const float WrongShrink = 0.9f;
     public const float ShrinkSeconds = 0.4f;
     public const float JudgeWait = 0.6f;
-    public const float SlowTurnBackSeconds = 2f;
+
+    // A wrong pair: the card picked second turns fully up, the mark shows with the shake, then both turn back.
+    public const float RevealSeconds = TurnSeconds;
+    public const float WrongMarkSeconds = 0.9f;
+    public const float TurnBackSeconds = 1f;
     public const float ShakeSeconds = 1f;
 
     /// <summary>After the flip sound, about when the card shows its face.</summary>
@@ -55,7 +59,6 @@ internal static class ScrambleLayout
     // The win.
     public const float EndBackgroundAlpha = 0.7f;
     public const float EndBackgroundSeconds = 1f;
-    public const float CompleteVolume = 0.45f;
     public static readonly Vector3 ConfettiPlace = new(0f, 5.6f, 0f);
     public static readonly Vector2 EndBackgroundSize = new(48f, 27f);
     public const int EndBackgroundOrder = 30;

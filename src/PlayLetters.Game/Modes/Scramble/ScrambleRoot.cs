@@ -1,3 +1,4 @@
+using PlayLetters.Game.Audio;
 using System.Numerics;
 using PlayLetters.Engine.Audio;
 using PlayLetters.Engine.Rendering;
@@ -14,7 +15,7 @@ namespace PlayLetters.Game.Modes.Scramble;
 /// The Scramble mode root: the game (its manager, the cards' table, the sounds, confetti and the end background) and
 /// the pause and end canvases. The cards, the hint arrow and the end panel are built here; play starts at once.
 /// </summary>
-public sealed partial class ScrambleRoot : Template
+public sealed partial class ScrambleRoot : ModeRoot
 {
     public const string ModeName = "Scramble";
     public const string RootName = ModeName + " Root";
@@ -23,33 +24,30 @@ public sealed partial class ScrambleRoot : Template
     public const string PauseButton = ModeChrome.PauseButtonName;
     public const string FlipSound = "CardFlip";
     public const string FailSound = "Fail";
-    public const string CompleteSound = "Complete";
+    public const string CompleteSound = AudioManager.WinSound;
 
-    private readonly GameContent _content;
     private readonly int _amount;
 
-    /// <param name="content">The game's art, sounds and letters.</param>
+    /// <param name="mode">The mode's context: its level manager, the game's art, sounds and letters.</param>
     /// <param name="amount">Pairs per game: 1 up to the table's places (3).</param>
-    public ScrambleRoot(GameContent content, int amount = L.MostPairs)
+    public ScrambleRoot(ModeContext mode, int amount = L.MostPairs)
+        : base(mode)
     {
-        ArgumentNullException.ThrowIfNull(content);
-        _content = content;
         _amount = amount;
     }
 
-    public override string Name => RootName;
-
-    protected override void Build(SceneObject root)
+    protected override void BuildRoot(SceneObject root)
     {
         var scene = root.Scene;
-        root.Tag = GameTags.Element;
         var game = scene.CreateObject("Game", root);
         game.Tag = GameTags.LetterManager;
         var manager = new LetterManager
         {
             Amount = _amount,
-            UpperAlph = _content.Alphabet.CardTextures,
+            UpperAlph = Content.Alphabet.CardTextures,
             CorrectBox = CardArt("Solved"),
+            WrongBox = CardArt("Wrong"),
+            FrontBox = CardArt("Front"),
         };
 
         // Made per game, so every card and arrow is handed the manager of its own game.
@@ -59,42 +57,27 @@ public sealed partial class ScrambleRoot : Template
 
         var table = scene.CreateObject("Cards", game);
         manager.InstanceContainer = table;
-        manager.FlipAudio = Source(game, "FlipSound", FlipSound);
-        manager.SuccessAudio = Source(game, "LetterVoice", null);
-        manager.FailAudio = Source(game, "FailSound", FailSound);
-        manager.CompleteAudio = Source(game, "CompleteSound", CompleteSound);
-        manager.CompleteAudio.Volume = L.CompleteVolume;
+        manager.FlipAudio = Sound(game, "FlipSound", FlipSound);
+        manager.SuccessAudio = Sound(game, "LetterVoice", null);
+        manager.FailAudio = Sound(game, "FailSound", FailSound);
+        manager.CompleteAudio = AudioManager.WinSource(game, Content.Audio.SoundList);
         manager.EndBackground = BuildEndBackground(game);
         manager.Confetti = BuildConfetti(game);
 
-        var pause = BuildPause(root);
+        var pause = PauseCanvas(root, L.PauseCanvasOrder, L.PausePosition, L.IconSize);
         manager.PauseCanvas = pause;
         table.AddComponent(new CardTableFit { TopCanvas = pause.GetComponent<Canvas>(), Manager = manager });
         manager.Restart = BuildEnd(root);
         game.AddComponent(manager);
     }
 
-    private AudioSource Source(SceneObject game, string name, string? clip)
-    {
-        var source = game.Scene.CreateObject(name, game).AddComponent<AudioSource>();
-        source.Clip = clip is null ? null : _content.Audio.SoundList.GetSoundByName(clip);
-        return source;
-    }
 
-    /// <summary>The pause button's canvas; the pause panel itself comes with the pause game.</summary>
-    private SceneObject BuildPause(SceneObject root)
-    {
-        var scene = root.Scene;
-        var canvas = UiFactory.Canvas(scene, "PauseCanvas", L.PauseCanvasOrder, root);
-        ModeChrome.Build(scene, canvas, _content.Art, UiFactory.TopLeft, L.PausePosition, L.IconSize);
-        return canvas;
-    }
 
     /// <summary>The darkening behind the cheering cats and the confetti: a world picture larger than any window.</summary>
     private SpriteRenderer BuildEndBackground(SceneObject game)
     {
         var backdrop = game.Scene.CreateObject("EndBackground", game);
-        var art = _content.Art.Get("UI/EndBackdrop");
+        var art = Content.Art.Get("UI/EndBackdrop");
         return backdrop.AddComponent(new SpriteRenderer
         {
             Sprite = new Sprite(art.Name, art.Source, L.EndBackgroundSize),
@@ -109,7 +92,7 @@ public sealed partial class ScrambleRoot : Template
         confetti.Transform.LocalPosition = L.ConfettiPlace;
         confetti.AddComponent(new ParticleEffect
         {
-            Sprite = _content.Art.Get("Effects/ConfettiStar", 0.3f),
+            Sprite = Content.Art.Get("Effects/ConfettiStar", 0.3f),
             Looping = true,
             RateOverTime = 45f,
             MinLifetime = 3f,

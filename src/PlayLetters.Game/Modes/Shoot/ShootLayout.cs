@@ -100,8 +100,6 @@ internal static class ShootLayout
     public static readonly Color UpperTint = Color.FromRgb(0x3A86FF);
     public static readonly Color LowerTint = Color.FromRgb(0xFF9F1C);
 
-    // Sounds: the spoken word stands clearly over the completion sound.
-    public const float CompleteVolume = 0.45f;
     public const float WordDelay = 1f;
 
     // The win.

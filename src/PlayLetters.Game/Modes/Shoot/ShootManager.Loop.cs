@@ -7,6 +7,7 @@ using PlayLetters.Engine.Tweening;
 using PlayLetters.Engine.UI;
 using PlayLetters.Game.Audio;
 using PlayLetters.Game.Flow;
+using PlayLetters.Game.Progress;
 using L = PlayLetters.Game.Modes.Shoot.ShootLayout;
 
 namespace PlayLetters.Game.Modes.Shoot;
@@ -84,18 +85,19 @@ public sealed partial class ShootManager
         }
 
         StartRoutine(PopAllBalloons());
-        audio?.Play(CompleteAudio);
+        audio?.PlayWin(CompleteAudio);
         PauseCanvas.SetActive(false);
         LevelManager.PlayCongrats();
         IsDone = true;
         Scene.Trace.Write("win", "mode", ModeName);
+        LetterProgress.Of(Scene).RecordWin(ModeName, ChosenLetter?.Name);
     }
 
     /// <summary>The word a second after the win; the music steps back under it, as under all speech.</summary>
     private IEnumerator<Wait> SayWord()
     {
         yield return Wait.ForSeconds(L.WordDelay);
-        AudioManager.Of(Scene)?.PlayVoice(WordAudio);
+        AudioManager.Of(Scene)?.Say(WordAudio.Clip);
     }
 
     /// <summary>Says the letter again: a tap on the indicator, for a child who cannot read it yet.</summary>
@@ -106,7 +108,7 @@ public sealed partial class ShootManager
             return;
         }
 
-        audio.PlayVoice(LetterAudio);
+        audio.Say(LetterAudio.Clip);
     }
 
     /// <summary>Removes every balloon, caught letters in flight too, every frame until the game goes.</summary>

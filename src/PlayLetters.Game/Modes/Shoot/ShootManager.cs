@@ -69,14 +69,7 @@ public sealed partial class ShootManager : Component
     /// <summary>Right balloons that win the game; the progress bar is full at three.</summary>
     public int Needed { get; set; } = 3;
 
-    public List<Color> BalloonColors { get; set; } =
-    [
-        new(1f, 0f, 0f, 1f),
-        new(0f, 1f, 0f, 1f),
-        new(1f, 0.9215686f, 0.0156863f, 1f),
-        new(0f, 0f, 1f, 1f),
-        new(1f, 0f, 1f, 1f),
-    ];
+    public List<Color> BalloonColors { get; set; } = [.. BalloonPalette.Floating];
 
     /// <summary>The target marker's anchored position, where the indicator flies (the same anchor as the indicator).</summary>
     public Vector3 TargetPos { get; set; }

@@ -20,7 +20,7 @@ public sealed partial class ShootRoot
         var spark = scene.CreateObject("CorrectSpark", effects);
         var sparkles = spark.AddComponent(new ParticleEffect
         {
-            Sprite = _content.Art.Get("Effects/Spark", 1f),
+            Sprite = Content.Art.Get("Effects/Spark", 1f),
             SortingOrder = L.SparkOrder,
             PlayOnActivate = false,
             Duration = 0.2f,
@@ -43,7 +43,7 @@ public sealed partial class ShootRoot
         {
             var piece = scene.CreateObject(art[(art.IndexOf('/') + 1)..], confetti).AddComponent(new ParticleEffect
             {
-                Sprite = _content.Art.Get(art, 0.3f),
+                Sprite = Content.Art.Get(art, 0.3f),
                 SortingOrder = L.ConfettiOrder,
                 Duration = 1.5f,
                 RateOverTime = 14f,
@@ -70,7 +70,7 @@ public sealed partial class ShootRoot
         var backdrop = scene.CreateObject("EndBackground", effects);
         manager.EndBackground = backdrop.AddComponent(new SpriteRenderer
         {
-            Sprite = _content.Art.Get("UI/EndBackdrop", 10f),
+            Sprite = Content.Art.Get("UI/EndBackdrop", 10f),
             Color = Color.White.WithAlpha(0f),
             SortingOrder = L.BackdropOrder,
         });

@@ -26,9 +26,6 @@ public sealed partial class InputController : Component
     private bool _gestureOpen;
     private int _gestureFinger;
 
-    /// <summary>The live input controller; the game manager hands it each stroke.</summary>
-    public static InputController? InputInstance { get; private set; }
-
     /// <summary>The current stroke; handing one over lets the input take touches again.</summary>
     public PathObject? CurrentPath
     {
@@ -104,25 +101,11 @@ public sealed partial class InputController : Component
     {
         this.Required(TracingManager, nameof(TracingManager));
         this.Required(Collider, nameof(Collider));
-        if (InputInstance is { } older && older != this && older.State != ComponentState.Removed)
-        {
-            older.Enabled = false;
-        }
-
-        InputInstance = this;
     }
 
     protected override void OnFirstFrame() => CalibratePositionForNewPath();
 
     protected override void OnDeactivate() => StopDrawing();
-
-    protected override void OnRemove()
-    {
-        if (InputInstance == this)
-        {
-            InputInstance = null;
-        }
-    }
 
     protected override void OnFrame()
     {

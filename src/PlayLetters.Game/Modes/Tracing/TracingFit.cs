@@ -21,6 +21,10 @@ public sealed class TracingFit : Component
     /// <summary>A canvas of the tracing screen, for the top bar's height in window pixels.</summary>
     public Canvas Canvas { get; set; } = null!;
 
+    public required LevelManager LevelManager { get; init; }
+
+    public required TracingChoice Choice { get; init; }
+
     /// <summary>The letter the board shows now.</summary>
     public string Letter { get; set; } = string.Empty;
 
@@ -32,9 +36,8 @@ public sealed class TracingFit : Component
     protected override void OnCreate()
     {
         this.Required(Canvas, nameof(Canvas));
-        var levelManager = this.Service<LevelManager>();
-        Letter = levelManager.ChosenScriptableLetter?.Name ?? Letter;
-        Raise = levelManager.IsUpper ? 0f : TracingLayout.LowerCaseRaise;
+        Letter = Choice.Letter?.Name ?? Letter;
+        Raise = LevelManager.IsUpper ? 0f : TracingLayout.LowerCaseRaise;
         Fit();
     }
 

@@ -7,11 +7,12 @@ namespace PlayLetters.Game.Modes.Tracing;
 /// pixels (1920 × 1080, y up from the anchor) for the UI.</summary>
 internal static class TracingLayout
 {
-    // World draw orders, back to front: the hollow letter, finished strokes, the lane being traced, the drawn
-    // line, the guide arrow, the handle. The lane lies over finished strokes so a crossing stroke still shows.
+    // World draw orders, back to front: the hollow letter, the lane being traced, finished strokes, the drawn
+    // line, the guide arrow, the handle. The pale lane lies under finished strokes: over them it would leave a
+    // muddy band across the letter being learnt; where it crosses one, the drawn line still shows on top.
     public const int EmptyOrder = 20;
-    public const int FrozenOrder = 21;
-    public const int FillOrder = 22;
+    public const int FillOrder = 21;
+    public const int FrozenOrder = 22;
     public const int LineOrder = 23;
     public const int ArrowOrder = 24;
     public const int HandleOrder = 30;

@@ -1,6 +1,7 @@
 using PlayLetters.Engine.Tweening;
 using PlayLetters.Game.Audio;
 using PlayLetters.Game.Flow;
+using PlayLetters.Game.Progress;
 
 namespace PlayLetters.Game.Modes.Tracing;
 
@@ -18,7 +19,7 @@ public sealed partial class TracingManager
         Lines.Enabled = false;
         if (SuccessAudio is not null)
         {
-            AudioManager.Of(Scene)?.Play(SuccessAudio);
+            AudioManager.Of(Scene)?.PlayWin(SuccessAudio);
         }
 
         _sayNameAt = Scene.Time.TotalTime + MathF.Max(SuccessAudio?.Clip?.Duration ?? 0f, TracingLayout.NameAfterSuccess);
@@ -27,6 +28,7 @@ public sealed partial class TracingManager
         LevelManager.PlayCongrats();
         this.Service<Model>().UserWonGame();
         Scene.Trace.Write("win", "mode", ModeName);
+        LetterProgress.Of(Scene).RecordWin(ModeName, CurrentLetter?.Name);
         Confetti.SetActive(true);
         EndCanvas.SetActive(true);
         EndContainer.Transform.ScaleTo(1f, TracingLayout.EndGrowSeconds).SetLink(EndContainer);

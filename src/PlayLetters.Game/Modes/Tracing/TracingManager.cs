@@ -23,7 +23,13 @@ public sealed partial class TracingManager : Component
     /// <summary>The instance of the current stroke's path; the guide arrow runs along it.</summary>
     public PathObject? CurrentPath { get; set; }
 
-    public LevelManager LevelManager { get; set; } = null!;
+    public required LevelManager LevelManager { get; init; }
+
+    /// <summary>The handle's input; the manager hands it each stroke.</summary>
+    public required InputController Input { get; init; }
+
+    /// <summary>The letter the child chose; the game traces it.</summary>
+    public required TracingChoice Choice { get; init; }
 
     /// <summary>Shows the hollow letter.</summary>
     public SpriteRenderer LetterEmpty { get; set; } = null!;
@@ -83,9 +89,8 @@ public sealed partial class TracingManager : Component
         this.Required(Arrow, nameof(Arrow));
         this.Required(GameContainer, nameof(GameContainer));
         this.Required(Lines, nameof(Lines));
-        LevelManager = this.Service<LevelManager>();
         LevelManager.CurrentManager = SceneObject;
-        CurrentLetter = LevelManager.ChosenScriptableLetter ?? throw new InvalidOperationException("no letter was chosen to trace");
+        CurrentLetter = Choice.Letter ?? throw new InvalidOperationException("no letter was chosen to trace");
         LetterEmpty.Sprite = CurrentLetter.EmptyLetter;
         CurrentStep = 0;
         FinishedLoadingPath = false;
@@ -103,8 +108,8 @@ public sealed partial class TracingManager : Component
             return;
         }
 
-        var input = InputController.InputInstance;
-        if (input is not null && input.PathIsComplete)
+        var input = Input;
+        if (input.PathIsComplete)
         {
             if (StepIncremented)
             {
@@ -130,7 +135,7 @@ public sealed partial class TracingManager : Component
 
         if (FinishedLoadingPath)
         {
-            input?.CalibratePositionForNewPath();
+            input.CalibratePositionForNewPath();
             FinishedLoadingPath = false;
         }
 
@@ -146,10 +151,7 @@ public sealed partial class TracingManager : Component
         PathList = letter.LinePaths;
         CurrentPath = Scene.Instantiate(PathList[step], GameContainer).GetComponent<PathObject>()
             ?? throw new InvalidOperationException($"'{letter.Name}' stroke {step + 1} has no path");
-        if (InputController.InputInstance is { } input)
-        {
-            input.CurrentPath = CurrentPath;
-        }
+        Input.CurrentPath = CurrentPath;
 
         Lines.LineColor = TracingColors.Stroke(step);
         LoadArrowGuide();

@@ -13,13 +13,14 @@ public sealed class TracingStart : Component
 
     public SceneObject Content { get; set; } = null!;
 
-    /// <summary>Hides the grid, starts tracing <see cref="LevelManager.ChosenScriptableLetter"/> and brings the guides.</summary>
+    public required LevelManager LevelManager { get; init; }
+
+    /// <summary>Hides the grid, starts tracing the chosen letter (<see cref="TracingRoot.Choice"/>) and brings the guides.</summary>
     public void StartTracing()
     {
         Grid.SetActive(false);
         Content.SetActive(true);
-        var levelManager = this.Service<LevelManager>();
-        levelManager.TurnMaleOn();
-        levelManager.TurnFemaleOn();
+        LevelManager.TurnMaleOn();
+        LevelManager.TurnFemaleOn();
     }
 }

@@ -1,3 +1,4 @@
+using PlayLetters.Game.Audio;
 using PlayLetters.Engine.Rendering;
 using PlayLetters.Game.Flow;
 using PlayLetters.Game.Modes.Connect;
@@ -5,7 +6,6 @@ using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Modes.Connect;
 
-[Collection(GameStaticsCollection.Name)]
 public class ConnectEndTests
 {
     [Fact]
@@ -18,7 +18,8 @@ public class ConnectEndTests
         for (int i = 0; i < 2; i++)
         {
             play.Drag(upper[i], play.PartnerOf(upper[i]));
-            play.Host.StepSeconds(0.6f);
+            // The pair's letter and the cheer are over before the next pair.
+            play.Host.StepSeconds(2f);
         }
 
         play.Scene.Trace.Clear();
@@ -44,8 +45,6 @@ public class ConnectEndTests
         Assert.Equal(1, play.Count("MaleCongratsUI"));
         Assert.Equal(1, play.Count("FemaleCongratsUI"));
         Assert.Equal(0.7f, play.Manager.EndBackground.Color.A, 3);
-        // The letter stands clear of the fanfare.
-        Assert.True(play.Manager.CompleteAudio.Volume < 0.5f * play.Manager.LetterAudio.Volume);
     }
 
     [Fact]
@@ -182,12 +181,12 @@ public class ConnectEndTests
     public void A_letter_still_sounding_stops_when_the_game_restarts_or_is_left(bool restart)
     {
         var play = new ConnectPlay();
-        var letters = play.Manager.LetterAudio;
+        var audio = AudioManager.Of(play.Scene)!;
         play.Host.TouchDown(ConnectPlay.Where(play.Upper[0]));
         play.Host.Step();
         play.Host.TouchUp(ConnectPlay.Where(play.Upper[0]));
         play.Host.Step();
-        Assert.Equal(1, letters.OneShotCount);
+        Assert.True(audio.LineIsSounding);
 
         if (restart)
         {
@@ -199,6 +198,6 @@ public class ConnectEndTests
         }
 
         play.Host.Step();
-        Assert.Equal(0, letters.OneShotCount);
+        Assert.False(audio.IsSpeaking);
     }
 }

@@ -5,12 +5,12 @@ using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Modes.Connect;
 
-[Collection(GameStaticsCollection.Name)]
 public class ConnectGameTests
 {
     private static readonly Color[] Palette =
     [
-        new(1f, 0f, 0f), new(0f, 1f, 0f), new(1f, 0.9215686f, 0.0156863f), new(0f, 0f, 1f), new(1f, 0f, 1f),
+        // Orange-red, green, yellow, blue and pink from the art's palette.
+        Color.FromRgb(0xFF5A36), Color.FromRgb(0x7BC86C), Color.FromRgb(0xFFD23F), Color.FromRgb(0x3A86FF), Color.FromRgb(0xFF8FB1),
     ];
 
     [Fact]

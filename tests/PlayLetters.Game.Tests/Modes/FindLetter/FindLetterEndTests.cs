@@ -8,7 +8,6 @@ using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Modes.FindLetter;
 
-[Collection(GameStaticsCollection.Name)]
 public class FindLetterEndTests
 {
     [Fact]
@@ -24,7 +23,7 @@ public class FindLetterEndTests
         string? expected = FindLetterWords.WordFor(play.Chosen, 0) == panel.Word ? FindLetterWords.WordFor(play.Chosen, 0) : FindLetterWords.WordFor(play.Chosen, 1);
         Assert.Equal(expected, panel.Word);
         Assert.Equal(panel.Word, word.GetComponent<UiText>()!.Text);
-        Assert.Equal([panel.Word!], play.SoundsPlayed("delayed"));
+        Assert.Single(play.Game.Spoken(), panel.Word);
         Assert.True(play.Manager.WordWasSaid);
 
         // Eased once from the win, everything settles on its end state.
@@ -50,7 +49,7 @@ public class FindLetterEndTests
         play.Game.Host.StepSeconds(3f);
 
         var word = play.Scene.Find("Word")!.GetComponent<WordPanel>()!.Word;
-        Assert.Equal([word!], play.SoundsPlayed("delayed"));
+        Assert.Equal([word!], play.Game.Spoken());
     }
 
     [Theory]

@@ -7,12 +7,12 @@ using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Modes.FindLetter;
 
-[Collection(GameStaticsCollection.Name)]
 public class FindLetterGameTests
 {
     private static readonly Color[] Palette =
     [
-        new(1f, 1f, 1f), new(1f, 0.9215686f, 0.0156863f), new(0f, 0f, 1f), new(1f, 0f, 1f), new(0f, 1f, 1f),
+        // White, yellow, blue, pink and sky from the art's palette.
+        Color.FromRgb(0xFFFFFF), Color.FromRgb(0xFFD23F), Color.FromRgb(0x3A86FF), Color.FromRgb(0xFF8FB1), Color.FromRgb(0x8FD3F4),
     ];
 
     [Theory]

@@ -1,3 +1,4 @@
+using PlayLetters.Game.Audio;
 using PlayLetters.Engine.Audio;
 using PlayLetters.Engine.Scene;
 using PlayLetters.Game.Flow;
@@ -6,7 +7,6 @@ using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Modes.Scramble;
 
-[Collection(GameStaticsCollection.Name)]
 public class ScrambleEndTests
 {
     [Fact]
@@ -68,18 +68,14 @@ public class ScrambleEndTests
     }
 
     [Fact]
-    public void At_the_win_the_completion_sound_is_quieter_than_the_spoken_letter_and_speech_stops_on_back()
+    public void Speech_still_sounding_at_the_win_stops_on_back()
     {
         var play = new ScramblePlay();
         play.Win();
-        var voice = play.Manager.SuccessAudio!;
-        var complete = play.Manager.CompleteAudio!;
-        Assert.True(complete.Volume < voice.Volume * 0.6f, $"{complete.Volume} against {voice.Volume}");
-
-        // The last pair's letter is still sounding when a quick child presses "Back".
+        // The cheer for the last pair is still sounding when a quick child presses "Back".
+        Assert.True(AudioManager.Of(play.Scene)!.IsSpeaking);
         play.Game.Click(ScrambleRoot.BackButton);
-        Assert.Equal(ComponentState.Removed, voice.State);
-        Assert.Contains(play.Scene.Trace.Events, e => e.Kind == "sound" && e.Get("source") == "LetterVoice" && e.Get("how") == "stop");
+        Assert.False(AudioManager.Of(play.Scene)!.IsSpeaking);
     }
 
     [Theory]
@@ -89,7 +85,7 @@ public class ScrambleEndTests
     public void An_amount_the_table_cannot_lay_out_is_refused_with_a_clear_error_and_no_game_is_won(int amount)
     {
         var game = new StartSceneFixture(preferences: p => p.SetFloat(GamePreferences.SfxVolume, 1f)).ExpectErrors();
-        game.LevelManager.Elements[0] = new ScrambleRoot(StartSceneFixture.Content, amount);
+        game.LevelManager.GameModes[0] = new GameMode(game.LevelManager.GameModes[0].Context, new ScrambleRoot(game.LevelManager.GameModes[0].Context, amount));
         var errors = new List<string>();
         game.Scene.Errors.Reported += e => errors.Add(e.Message);
         game.Click(ScrambleRoot.ModeName);

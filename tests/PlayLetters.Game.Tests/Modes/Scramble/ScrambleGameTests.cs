@@ -7,7 +7,6 @@ using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Modes.Scramble;
 
-[Collection(GameStaticsCollection.Name)]
 public class ScrambleGameTests
 {
     [Fact]
@@ -66,8 +65,8 @@ public class ScrambleGameTests
         var triggers = play.Game.Triggers();
         Assert.Equal(2, triggers.Count(t => t.EndsWith(":" + Card.SuccessTrigger, StringComparison.Ordinal)));
         Assert.Contains(triggers, t => t.EndsWith(":MaleThumbsUpUI", StringComparison.Ordinal));
-        // Said as each card turned up, and once more for the pair.
-        Assert.Equal(3, play.Count("sound", "clip", ScramblePlay.LetterOf(initial)));
+        // Said as the cards' faces came into view: the two picks came before the first face showed, so once.
+        Assert.Single(play.Game.Spoken(), ScramblePlay.LetterOf(initial));
         Assert.Equal(2, play.Count("sound", "clip", ScrambleRoot.FlipSound));
         Assert.All(play.InPlay, c => Assert.True(Card.IsTouchable(c)));
 
@@ -80,45 +79,79 @@ public class ScrambleGameTests
     }
 
     [Fact]
-    public void Two_capitals_are_a_wrong_answer_red_until_they_lie_face_down_again_shrunk_a_little_never_larger()
+    public void A_wrong_pair_shows_the_second_face_first_then_marks_both_with_a_cross_and_the_shake_then_turns_back_shrunk()
     {
         var play = new ScramblePlay();
         var firstPicked = play.Cards[0];
         var secondPicked = play.Cards[2];
+        var camera = play.Scene.MainCamera!.Transform;
+        var rest = camera.Position;
         play.PickPair(firstPicked, secondPicked);
+        var pair = new[] { secondPicked, firstPicked };
 
-        Assert.True(Card.IsRed(firstPicked) && Card.IsRed(secondPicked));
-        Assert.Contains(play.Game.Triggers(), t => t.EndsWith(":MaleSadUI", StringComparison.Ordinal));
-        Assert.Equal(1, play.Count("sound", "clip", ScrambleRoot.FailSound));
-        Assert.Equal(0, play.Manager.CompletedPairs);
+        // Before any mark: the second card comes up flat and the child gets a look at its letter, with no sad
+        // guide, no fail sound and no shake yet.
+        int lookFrames = 0;
+        Assert.True(play.Game.Host.RunUntil(() =>
+        {
+            if (play.Manager.IsMarkedWrong(secondPicked))
+            {
+                return true;
+            }
 
-        // Red exactly while the card has not yet come back face down.
+            if (ScramblePlay.FaceUp(secondPicked))
+            {
+                lookFrames++;
+            }
+
+            Assert.Equal(0, play.Count("sound", "clip", ScrambleRoot.FailSound));
+            Assert.Equal(rest, camera.Position);
+            return false;
+        }, 180), "the wrong pair was never marked");
+        Assert.True(lookFrames >= 20, $"the second card's face showed for {lookFrames} frames before the mark");
+        Assert.All(pair, c =>
+        {
+            Assert.True(MathF.Abs(Quaternion.Dot(c.Transform.Rotation, Quaternion.Identity)) > 0.999f, "lies flat face up when marked");
+            Assert.True(play.Manager.IsMarkedWrong(c));
+            // A frame and a cross on the face, never a tint over the whole card: the letter stays readable.
+            Assert.Equal(Color.White, Card.Renderer(c)!.Color);
+            Assert.NotNull(Card.Material(c)!.GetTexture(Card.LetterSprite));
+        });
+        Assert.DoesNotContain(play.Game.Triggers(), t => t.EndsWith(":MaleThumbsUpUI", StringComparison.Ordinal));
+
+        // Marked exactly until the card lies face down again; the view shakes meanwhile.
+        bool shook = false;
         bool[] back = [false, false];
         for (int frame = 0; frame < 200; frame++)
         {
             play.Game.Host.Step();
-            var pair = new[] { secondPicked, firstPicked };
+            shook |= camera.Position != rest;
             for (int i = 0; i < 2; i++)
             {
                 var q = pair[i].Transform.Rotation;
                 bool faceDown = new Vector3(q.X, q.Z, q.W).Length() < 1e-5f;
                 back[i] |= faceDown;
-                Assert.True(back[i] != Card.IsRed(pair[i]), $"card {i} frame {frame}: face down {faceDown}, red {Card.IsRed(pair[i])}, {pair[i].Transform.Rotation}");
+                Assert.True(back[i] != play.Manager.IsMarkedWrong(pair[i]), $"card {i} frame {frame}: face down {faceDown}, marked {play.Manager.IsMarkedWrong(pair[i])}");
             }
         }
 
+        Assert.True(shook, "the view never shook");
+        Assert.Contains(play.Game.Triggers(), t => t.EndsWith(":MaleSadUI", StringComparison.Ordinal));
+        Assert.Equal(1, play.Count("sound", "clip", ScrambleRoot.FailSound));
+        Assert.Equal(0, play.Manager.CompletedPairs);
         Assert.All(back, Assert.True);
         Assert.Equal(1, play.Manager.WrongAnswers);
-        Assert.All(new[] { firstPicked, secondPicked }, c =>
+        Assert.All(pair, c =>
         {
             Assert.False(ScramblePlay.FaceUp(c));
             Assert.InRange(c.Transform.LocalScale.X, 0.85f, 1f);
             Assert.True(Card.IsTouchable(c));
+            Assert.Same(play.Manager.FrontBox, Card.Material(c)!.GetTexture(Card.CardFront));
         });
 
-        // Turned up again later, the card is not red before it is judged.
+        // Turned up again later, the card is not marked before it is judged.
         play.Tap(firstPicked);
-        Assert.False(Card.IsRed(firstPicked));
+        Assert.False(play.Manager.IsMarkedWrong(firstPicked));
         play.Game.Host.StepSeconds(1.2f);
         Assert.True(ScramblePlay.FaceUp(firstPicked));
         Assert.InRange(firstPicked.Transform.LocalScale.X, 1.05f, 1.11f);
@@ -210,8 +243,8 @@ public class ScrambleGameTests
         var play = new ScramblePlay();
         var turnedFirst = play.Cards[0];
         play.PickPair(turnedFirst, play.Cards[2]);
-        play.Game.Host.StepSeconds(1.5f);
-        Assert.True(Card.IsTouchable(turnedFirst), "touchable again 1.4 s after the answer");
+        play.Game.Host.StepSeconds(2.75f);
+        Assert.True(Card.IsTouchable(turnedFirst), "touchable again once the pair has shrunk, while it still turns back");
 
         play.Tap(turnedFirst);
         if (solve)
@@ -223,7 +256,7 @@ public class ScrambleGameTests
         play.Game.Host.StepSeconds(3f);
         Assert.True(ScramblePlay.FaceUp(turnedFirst));
         Assert.True(MathF.Abs(Quaternion.Dot(turnedFirst.Transform.Rotation, Quaternion.Identity)) > 0.99999f, "lies flat face up");
-        Assert.False(Card.IsRed(turnedFirst));
+        Assert.False(play.Manager.IsMarkedWrong(turnedFirst));
         Assert.Equal(solve ? 1 : 0, play.Manager.CompletedPairs);
         Assert.Equal(solve ? GameTags.Selected : GameTags.Selectable, turnedFirst.Tag);
     }

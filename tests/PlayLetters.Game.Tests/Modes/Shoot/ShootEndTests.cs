@@ -7,7 +7,6 @@ using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Modes.Shoot;
 
-[Collection(GameStaticsCollection.Name)]
 public class ShootEndTests
 {
     private static Slider Bar(ShootPlay play) => play.Scene.Find("ProgressBar")!.GetComponent<Slider>()!;
@@ -122,7 +121,7 @@ public class ShootEndTests
         var play = new ShootPlay(seed: 13);
         play.Tap(play.WaitForBalloon(right: false));
         play.Win();
-        Assert.True(play.Game.Host.RunUntil(() => play.Manager.WordAudio.IsPlaying, 90), "the word was not said");
+        Assert.True(play.Game.Host.RunUntil(() => play.Game.IsSaying(play.Manager.WordAudio.Clip?.Name), 90), "the word was not said");
         var word = play.Game.Audio.Calls.Last(c => c.Kind == "play" && c.Clip == play.Manager.WordAudio.Clip!.Name);
         // A burst made just now is still on screen.
         play.Tap(play.Scene.Instantiate(play.Manager.Balloon, play.Manager.InstanceContainer, new System.Numerics.Vector3(0f, -2f, 0f)));
@@ -135,7 +134,7 @@ public class ShootEndTests
     }
 
     [Fact]
-    public void At_the_win_the_word_is_clearly_louder_than_the_completion_sound_and_the_music_is_held_down()
+    public void At_the_win_the_music_is_held_down_under_the_word()
     {
         var play = new ShootPlay(seed: 14);
         var audio = AudioManager.Of(play.Scene)!;
@@ -146,14 +145,9 @@ public class ShootEndTests
         float musicBefore = music.Volume;
         Assert.True(musicBefore > 0f);
         play.Win();
-        Assert.True(play.Game.Host.RunUntil(() => play.Manager.WordAudio.IsPlaying, 90));
+        Assert.True(play.Game.Host.RunUntil(() => play.Game.IsSaying(play.Manager.WordAudio.Clip?.Name), 90));
         play.Game.Host.Step(6);
         Assert.True(audio.MusicDuck <= -10f, $"the music is down only {audio.MusicDuck} dB under the word");
-
-        var calls = play.Game.Audio.Calls;
-        var complete = calls.Last(c => c.Kind == "play" && c.Clip == ShootRoot.CompleteSound);
-        var word = calls.Last(c => c.Kind == "play" && c.Clip == play.Manager.WordAudio.Clip!.Name);
-        Assert.True(word.Volume >= complete.Volume * 2f, $"word {word.Volume}, completion {complete.Volume}");
 
         Assert.True(play.Game.Host.RunUntil(() => audio.MusicDuck >= -0.01f, 600));
         Assert.Equal(musicBefore, music.Volume);

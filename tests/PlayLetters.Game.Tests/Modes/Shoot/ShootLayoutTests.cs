@@ -8,7 +8,6 @@ using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Modes.Shoot;
 
-[Collection(GameStaticsCollection.Name)]
 public class ShootLayoutTests
 {
     public static TheoryData<int, int> Sizes => new()

@@ -7,7 +7,6 @@ using PlayLetters.Game.Tests.Scenes;
 namespace PlayLetters.Game.Tests.Modes.Shoot;
 
 /// <summary>One touch, one check: taps, mouse presses and two fingers on the balloons, and the indicator's own tap.</summary>
-[Collection(GameStaticsCollection.Name)]
 public class ShootTapTests
 {
     [Fact]
@@ -103,13 +102,13 @@ public class ShootTapTests
         var play = new ShootPlay(seed: 8);
         play.Game.Host.StepSeconds(3.2f);
         Assert.Equal(play.Chosen.ToUpperInvariant(), play.Manager.LetterAudio.Clip!.Name);
-        Assert.Single(play.SoundsPlayed("LetterSound"));
+        Assert.Single(play.Game.Spoken(), play.Chosen.ToUpperInvariant());
 
         // A balloon right behind the indicator: the tap is the indicator's.
         var behind = play.Scene.Instantiate(play.Manager.Balloon, play.Manager.InstanceContainer, play.Manager.TargetWorldPoint());
         play.Game.Click(ShootRoot.IndicatorTapName);
 
-        Assert.Equal(2, play.SoundsPlayed("LetterSound").Count);
+        Assert.Equal(2, play.Game.Spoken().Count(c => c == play.Chosen.ToUpperInvariant()));
         Assert.False(behind.IsMarkedForRemoval || behind.IsRemoved);
         Assert.False(behind.GetComponent<BalloonFloat>()!.IsJudged);
         Assert.Equal(0, play.Manager.AnswersFound);

@@ -4,7 +4,6 @@ using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Modes.Shoot;
 
-[Collection(GameStaticsCollection.Name)]
 public class ShootWordTests
 {
     private static ShootWordPanel WordPanel(ShootPlay play) => play.Scene.Find("Word")!.GetComponent<ShootWordPanel>()!;
@@ -85,9 +84,9 @@ public class ShootWordTests
         for (int game = 0; game < 3; game++)
         {
             play.Win();
-            Assert.True(play.Game.Host.RunUntil(() => play.Manager.WordAudio.IsPlaying, 90), "no word after the win");
+            Assert.True(play.Game.Host.RunUntil(() => play.Game.IsSaying(play.Manager.WordAudio.Clip?.Name), 90), "no word after the win");
             var panel = WordPanel(play);
-            string heard = play.SoundsPlayed("WordSound").Last();
+            string heard = play.Game.Spoken().Last();
             Assert.Equal(panel.Word, heard);
             Assert.Equal(heard, panel.Picture.Sprite!.Name);
             Assert.Equal(heard, play.Scene.Find("Word")!.GetComponent<WorldText>()!.Text);
@@ -111,7 +110,7 @@ public class ShootWordTests
 
             string now = play.Chosen;
             Assert.True(char.IsLower(now[0]));
-            Assert.Equal([now.ToUpperInvariant()], play.SoundsPlayed("LetterSound"));
+            Assert.Equal([now.ToUpperInvariant()], play.Game.Spoken());
             Assert.Equal(now, play.Manager.Indicator.GetChild(2).GetComponent<Engine.UI.UiImage>()!.Sprite!.Name);
             Assert.StartsWith(now.ToUpperInvariant(), WordPanel(play).Word, StringComparison.Ordinal);
             seenPairs += before != now ? 1 : 0;

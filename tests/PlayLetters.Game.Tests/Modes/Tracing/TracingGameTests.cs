@@ -1,3 +1,4 @@
+using PlayLetters.Engine.Rendering;
 using PlayLetters.Engine.Scene;
 using PlayLetters.Game.Flow;
 using PlayLetters.Game.Modes.Tracing;
@@ -5,7 +6,6 @@ using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Modes.Tracing;
 
-[Collection(GameStaticsCollection.Name)]
 public class TracingGameTests
 {
     [Fact]
@@ -17,7 +17,7 @@ public class TracingGameTests
         Assert.False(play.Game.LevelManager.MaleAnim.ActiveSelf);
         play.Pick('B');
         Assert.True(play.Game.LevelManager.MaleAnim.ActiveSelf);
-        Assert.Equal(1, play.Game.LevelManager.LetterPosition);
+        Assert.Equal(1, play.Choice.Position);
         Assert.Contains("B", play.SoundsPlayed("oneshot"));
 
         play.TraceLetter();
@@ -25,7 +25,7 @@ public class TracingGameTests
         Assert.Equal(["FilledPath1", "FilledPath2", "FilledPath3"], Frozen(container));
         Assert.Equal(1, play.Wins);
         Assert.Equal(1, play.Game.Model.WinCount);
-        Assert.Contains("Success", play.SoundsPlayed("play"));
+        Assert.Contains(TracingRoot.SuccessSound, play.SoundsPlayed("play"));
         Assert.Contains("MaleCongratsUI", string.Join(",", play.Game.Triggers()));
         play.Game.Host.StepSeconds(1.5f);
         Assert.Equal(2, play.SoundsPlayed("oneshot").Count(c => c == "B"));
@@ -33,7 +33,7 @@ public class TracingGameTests
         play.Game.Click(TracingRoot.ContinueButton);
         play.Settle();
         Assert.Equal("C", play.Manager.CurrentLetter!.Name);
-        Assert.Equal(2, play.Game.LevelManager.LetterPosition);
+        Assert.Equal(2, play.Choice.Position);
         Assert.Single(Elements(play.Scene));
         play.TraceLetter();
         Assert.Equal(2, play.Wins);
@@ -56,6 +56,23 @@ public class TracingGameTests
     }
 
     [Theory]
+    [InlineData('B')]
+    [InlineData('a')]
+    public void The_next_strokes_pale_lane_never_lies_over_a_finished_stroke(char letter)
+    {
+        var play = new TracingPlay();
+        play.Pick(letter);
+        play.TraceStroke();
+        play.Settle();
+
+        var lane = play.Manager.LetterFill;
+        var finished = play.Manager.FilledPath!.GetComponent<SpriteRenderer>()!;
+        Assert.True(lane.SceneObject.ActiveInHierarchy && lane.Sprite is not null, "the second stroke's lane shows");
+        Assert.True(finished.SortingOrder > lane.SortingOrder, $"finished stroke at {finished.SortingOrder}, lane at {lane.SortingOrder}");
+        Assert.Equal(1f, finished.Color.A);
+    }
+
+    [Theory]
     [InlineData('Z', "A")]
     [InlineData('z', "a")]
     [InlineData('y', "z")]
@@ -68,10 +85,10 @@ public class TracingGameTests
         play.Game.Click(TracingRoot.ContinueButton);
         play.Settle();
         Assert.Equal(next, play.Manager.CurrentLetter!.Name);
-        Assert.Equal(ScriptableSelector.DetermineLetterPosition(next), play.Game.LevelManager.LetterPosition);
-        // The old game's input is gone by now; the slot still holds the new one.
-        Assert.Same(play.Manager.Handle.GetComponent<InputController>(), InputController.InputInstance);
-        Assert.True(InputController.InputInstance!.Enabled);
+        Assert.Equal(ScriptableSelector.DetermineLetterPosition(next), play.Choice.Position);
+        // The new game's manager drives the new game's handle.
+        Assert.Same(play.Manager.Handle.GetComponent<InputController>(), play.Manager.Input);
+        Assert.True(play.Manager.Input.Enabled);
         Assert.Equal(5, play.Game.LevelManager.CurrentLevel);
         Assert.Single(Elements(play.Scene));
     }
