@@ -31,25 +31,32 @@ public sealed partial class ConnectRoot : ModeRoot
     protected override void BuildRoot(SceneObject root)
     {
         var scene = root.Scene;
+        // Made per game, so each balloon and line is handed the manager of its own game.
+        var pieces = new ConnectPieces(Content);
+        var sounds = scene.CreateObject("Sounds", root);
+        var complete = AudioManager.WinSource(sounds, Content.Audio.SoundList);
+        var fail = Sound(sounds, FailSound + "Sound", FailSound);
+        var pause = PauseCanvas(root, L.PauseCanvasOrder, L.PausePosition, L.IconSize);
+        var end = BuildEnd(root);
         var manager = new ConnectManager
         {
+            LevelManager = Levels,
             UpperAlphabet = Upper,
             LowerAlphabet = Lower,
             CompletedBalloon = BalloonPart("Finished"),
+            UpperRow = pieces.Row(isTop: true),
+            LowerRow = pieces.Row(isTop: false),
+            ArrowPointerPre = pieces.Pointer(),
+            CompleteAudio = complete,
+            FailAudio = fail,
+            PauseCanvas = pause,
+            EndBackground = end.Backdrop,
+            Confetti = end.Confetti,
+            Restart = end.Panel,
+            PairsText = end.PairsText,
         };
-
-        // Made per game, so each balloon and line is handed the manager of its own game.
-        var pieces = new ConnectPieces(Content, manager);
-        manager.UpperRow = pieces.Row(isTop: true);
-        manager.LowerRow = pieces.Row(isTop: false);
-        manager.ArrowPointerPre = pieces.Pointer();
-
-        var sounds = scene.CreateObject("Sounds", root);
-        manager.CompleteAudio = AudioManager.WinSource(sounds, Content.Audio.SoundList);
-        manager.FailAudio = Sound(sounds, FailSound + "Sound", FailSound);
         manager.Finished = manager.OnCompletion;
-        manager.PauseCanvas = PauseCanvas(root, L.PauseCanvasOrder, L.PausePosition, L.IconSize);
-        BuildEnd(root, manager);
+        pieces.Bind(manager);
 
         // Last, so everything it works with is made before its creation builds the game.
         scene.CreateObject("Game", root).AddComponent(manager);

@@ -48,12 +48,17 @@ public sealed partial class FindLetterRoot : ModeRoot
     private void BuildGame(SceneObject game)
     {
         var scene = game.Scene;
-        var manager = game.AddComponent<Manager>();
+        var manager = game.AddComponent(new Manager
+        {
+            LevelManager = Levels,
+            UpperPublicAlphabet = Upper,
+            LowerPublicAlphabet = Lower,
+            InstanceContainer = scene.CreateObject("Balloons", game),
+            CompleteSource = AudioManager.WinSource(game, Content.Audio.SoundList),
+            PauseCanvas = PauseCanvas(game, L.PauseCanvasOrder, L.PausePosition, L.IconSize),
+        });
         // Made per game, so each balloon is handed the manager of its own game.
         manager.Balloon = Create("Balloon", balloon => BuildBalloon(balloon, manager));
-        manager.UpperPublicAlphabet = Upper;
-        manager.LowerPublicAlphabet = Lower;
-        manager.InstanceContainer = scene.CreateObject("Balloons", game);
 
         var cloud = scene.CreateObject("Cloud", game);
         cloud.Transform.LocalPosition = L.CloudStart;
@@ -62,12 +67,10 @@ public sealed partial class FindLetterRoot : ModeRoot
         cloudSprite.SortingOrder = L.CloudOrder;
         cloud.AddComponent<ManagerKeepup>();
 
-        manager.CompleteSource = AudioManager.WinSource(game, Content.Audio.SoundList);
         manager.LetterList = Content.Audio.SoundList.AlphabetClips;
         manager.WordList = Content.Audio.SoundList.WordClips;
 
         manager.PlayCanvas = BuildHeader(game, manager);
-        manager.PauseCanvas = PauseCanvas(game, L.PauseCanvasOrder, L.PausePosition, L.IconSize);
         BuildEnd(game, manager);
     }
 
@@ -127,10 +130,11 @@ public sealed partial class FindLetterRoot : ModeRoot
         body.Sprite = BalloonPart("Body");
         body.SortingOrder = L.BodyOrder;
         balloon.AddComponent<CircleCollider2D>().Radius = L.BalloonRadius;
-        balloon.AddComponent(new Balloon { Manager = manager });
+        // The letter is the balloon's first child; it stays when the balloon is caught.
+        var letter = scene.CreateObject("Letter", balloon);
+        balloon.AddComponent(new Balloon { Manager = manager, LetterChild = letter.Transform });
         balloon.AddComponent(new OnClickMatch { Manager = manager });
 
-        var letter = scene.CreateObject("Letter", balloon);
         letter.Transform.LocalScale = new Vector3(L.LetterScale, L.LetterScale, 1f);
         letter.AddComponent<SpriteRenderer>().SortingOrder = L.LetterOrder;
         Part(balloon, Balloon.KnotName, "Knot", L.KnotOrder);

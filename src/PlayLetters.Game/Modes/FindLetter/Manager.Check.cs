@@ -58,7 +58,6 @@ public sealed partial class Manager
                 LevelManager.PlaySad();
             }
 
-            IsSelected = false;
             ShakeCamera();
 
             ColliderSwitch(On, null, null);

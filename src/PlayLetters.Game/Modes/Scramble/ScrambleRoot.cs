@@ -41,31 +41,36 @@ public sealed partial class ScrambleRoot : ModeRoot
         var scene = root.Scene;
         var game = scene.CreateObject("Game", root);
         game.Tag = GameTags.LetterManager;
+        var table = scene.CreateObject("Cards", game);
+        var flip = Sound(game, "FlipSound", FlipSound);
+        var voice = Sound(game, "LetterVoice", null);
+        var fail = Sound(game, "FailSound", FailSound);
+        var complete = AudioManager.WinSource(game, Content.Audio.SoundList);
+        var backdrop = BuildEndBackground(game);
+        var confetti = BuildConfetti(game);
+        var pause = PauseCanvas(root, L.PauseCanvasOrder, L.PausePosition, L.IconSize);
         var manager = new LetterManager
         {
+            LevelManager = Levels,
             Amount = _amount,
             UpperAlph = Content.Alphabet.CardTextures,
             CorrectBox = CardArt("Solved"),
             WrongBox = CardArt("Wrong"),
             FrontBox = CardArt("Front"),
+            Arrow = Template.Create("Hint Arrow", BuildArrow),
+            InstanceContainer = table,
+            FlipAudio = flip,
+            SuccessAudio = voice,
+            FailAudio = fail,
+            CompleteAudio = complete,
+            EndBackground = backdrop,
+            Confetti = confetti,
+            PauseCanvas = pause,
         };
 
-        // Made per game, so every card and arrow is handed the manager of its own game.
+        // Made per game, so every card is handed the manager of its own game.
         manager.Letterbox = Template.Create("Letterbox", card => BuildCard(card, manager, initial: true));
         manager.Secondary = Template.Create("Secondary", card => BuildCard(card, manager, initial: false));
-        manager.Arrow = Template.Create("Hint Arrow", BuildArrow);
-
-        var table = scene.CreateObject("Cards", game);
-        manager.InstanceContainer = table;
-        manager.FlipAudio = Sound(game, "FlipSound", FlipSound);
-        manager.SuccessAudio = Sound(game, "LetterVoice", null);
-        manager.FailAudio = Sound(game, "FailSound", FailSound);
-        manager.CompleteAudio = AudioManager.WinSource(game, Content.Audio.SoundList);
-        manager.EndBackground = BuildEndBackground(game);
-        manager.Confetti = BuildConfetti(game);
-
-        var pause = PauseCanvas(root, L.PauseCanvasOrder, L.PausePosition, L.IconSize);
-        manager.PauseCanvas = pause;
         table.AddComponent(new CardTableFit { TopCanvas = pause.GetComponent<Canvas>(), Manager = manager });
         manager.Restart = BuildEnd(root);
         game.AddComponent(manager);

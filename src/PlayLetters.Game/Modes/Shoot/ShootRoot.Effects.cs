@@ -14,7 +14,7 @@ public sealed partial class ShootRoot
     ];
 
     /// <summary>The world effects: the spark at the target, the confetti and the end screen's darkening.</summary>
-    private void BuildEffects(SceneObject effects, ShootManager manager)
+    private (SceneObject Spark, SceneObject Confetti, SpriteRenderer Backdrop) BuildEffects(SceneObject effects)
     {
         var scene = effects.Scene;
         var spark = scene.CreateObject("CorrectSpark", effects);
@@ -36,7 +36,6 @@ public sealed partial class ShootRoot
         });
         sparkles.SetBursts(new ParticleBurst(0f, 18));
         spark.SetActive(false);
-        manager.CorrectSpark = spark;
 
         var confetti = scene.CreateObject("Confetti", effects);
         foreach (var (art, colour) in ConfettiPieces)
@@ -65,15 +64,15 @@ public sealed partial class ShootRoot
         }
 
         confetti.SetActive(false);
-        manager.Confetti = confetti;
 
         var backdrop = scene.CreateObject("EndBackground", effects);
-        manager.EndBackground = backdrop.AddComponent(new SpriteRenderer
+        var backdropSprite = backdrop.AddComponent(new SpriteRenderer
         {
             Sprite = Content.Art.Get("UI/EndBackdrop", 10f),
             Color = Color.White.WithAlpha(0f),
             SortingOrder = L.BackdropOrder,
         });
         backdrop.AddComponent<ViewCover>();
+        return (spark, confetti, backdropSprite);
     }
 }

@@ -123,6 +123,7 @@ public sealed partial class ShootRoot
         // The shared word panel, in its Shoot use: it only says the letter, when the game starts.
         voice.AddComponent(new FindLetterWordPanel
         {
+            LevelManager = Levels,
             IsShoot = true,
             LetterAudio = manager.LetterAudio,
             WordAudio = scene.CreateObject("UnusedWordSound", voice).AddComponent<AudioSource>(),
@@ -138,7 +139,7 @@ public sealed partial class ShootRoot
         var buttons = scene.CreateObject("EndButtons", canvas);
         UiFactory.Stretch(buttons);
         buttons.Transform.LocalScale = Vector3.Zero;
-        var commands = canvas.AddComponent(new RestartFloat { Parent = canvas });
+        var commands = canvas.AddComponent(new RestartFloat { Parent = canvas, LevelManager = Levels });
         ModeButton(buttons, RestartFloat.Back, "Icons/Back", UiFactory.Top, L.BackPosition, L.EndButtonSize,
             () => commands.RestartFloatOnClick(RestartFloat.Back), ButtonKind.Back);
         ModeButton(buttons, RestartFloat.Restart, "Icons/Restart", UiFactory.Top, L.RestartPosition, L.EndButtonSize,

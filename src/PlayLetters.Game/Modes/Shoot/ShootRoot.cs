@@ -40,20 +40,23 @@ public sealed partial class ShootRoot : ModeRoot
         var choice = root.AddComponent(new LowerOrUpper { LevelManager = Levels, CasePanel = casePanel, Manager = managerObject, Panel = panel });
         BuildCaseChoice(casePanel, choice);
 
+        var (spark, confetti, backdrop) = BuildEffects(effects);
         var manager = managerObject.AddComponent(new ShootManager
         {
+            LevelManager = Levels,
             UpperAlphabet = Upper,
             LowerAlphabet = Lower,
             InstanceContainer = balloons,
+            PopEffect = Template.Create("PopEffect", BuildPop),
+            CompleteAudio = AudioManager.WinSource(managerObject, Content.Audio.SoundList),
+            SuccessAudio = Sound(managerObject, "SuccessSound", SuccessSound),
+            PopAudio = Sound(managerObject, "PopSound", PopSound),
+            CorrectSpark = spark,
+            Confetti = confetti,
+            EndBackground = backdrop,
         });
         // Made per game, so each balloon is handed the manager of its own game.
         manager.Balloon = Template.Create("Balloon", balloon => BuildBalloon(balloon, manager));
-        manager.PopEffect = Template.Create("PopEffect", BuildPop);
-        manager.CompleteAudio = AudioManager.WinSource(managerObject, Content.Audio.SoundList);
-        manager.SuccessAudio = Sound(managerObject, "SuccessSound", SuccessSound);
-        manager.PopAudio = Sound(managerObject, "PopSound", PopSound);
-
-        BuildEffects(effects, manager);
         BuildPanel(panel, manager);
 
         managerObject.SetActive(false);

@@ -13,7 +13,7 @@ public sealed partial class TracingRoot
     /// <summary>The case box first; "Upper" or "Lower" swaps it for that case's grid, whose "Back" brings it again.</summary>
     private void BuildGrid(SceneObject grid, SceneObject content)
     {
-        var choice = grid.AddComponent<UpperOrLowerOnClick>();
+        var choice = grid.AddComponent(new UpperOrLowerOnClick { LevelManager = Levels });
         var canvas = grid.GetComponent<Canvas>()!;
         choice.CaseBox = BuildCaseBox(grid, choice);
         choice.UpperContainer = BuildLetters(grid, content, choice, "UpperLetters", Content.Alphabet.Tracing.Upper, Content.UpperLetters, canvas);
