@@ -15,6 +15,9 @@ namespace PlayLetters.Desktop.Rendering;
 internal static class Draw
 {
     private const int DiscSegments = 20;
+
+    /// <summary>Blended parts of at least this share of the window go column by column.</summary>
+    private const float BigStrips = 0.05f;
     private const uint NoTexture = uint.MaxValue;
 
     /// <summary>Half the width of the soft edge of lines and discs, in pixels.</summary>
@@ -131,7 +134,7 @@ internal static class Draw
             ref var q = ref Queue[i];
             if (q.Hoisted)
             {
-                Emit(q, q.OpaqueT0, q.OpaqueT1, opaque: true);
+                Emit(q, q.S0, q.S1, q.OpaqueT0, q.OpaqueT1, opaque: true);
             }
         }
 
@@ -145,17 +148,17 @@ internal static class Draw
 
             if (q.OpaqueT1 <= q.OpaqueT0)
             {
-                Emit(q, q.T0, q.T1, opaque: false);
+                Blended(q, q.T0, q.T1);
                 continue;
             }
 
-            Emit(q, q.T0, q.OpaqueT0, opaque: false);
+            Blended(q, q.T0, q.OpaqueT0);
             if (!q.Hoisted)
             {
-                Emit(q, q.OpaqueT0, q.OpaqueT1, opaque: true);
+                Emit(q, q.S0, q.S1, q.OpaqueT0, q.OpaqueT1, opaque: true);
             }
 
-            Emit(q, q.OpaqueT1, q.T1, opaque: false);
+            Blended(q, q.OpaqueT1, q.T1);
         }
 
         Queue.Clear();
@@ -214,17 +217,44 @@ internal static class Draw
         Rlgl.End();
     }
 
-    private static void Emit(in QueuedQuad q, float t0, float t1, bool opaque)
+    /// <summary>Rows t0..t1 of the quad, blended; a big picture measured column by column goes as a column at a time,
+    /// each only over the rows where it shows, so the empty sky between clouds or trees costs nothing.</summary>
+    private static void Blended(in QueuedQuad q, float t0, float t1)
     {
-        if (t1 <= t0)
+        var strips = q.Coverage.Strips;
+        if (t1 <= t0 || strips is null || q.Area(t0, t1) < _width * _height * BigStrips)
+        {
+            Emit(q, q.S0, q.S1, t0, t1, opaque: false);
+            return;
+        }
+
+        const float Width = 1f / PictureCoverage.StripCount;
+        for (int i = 0; i < PictureCoverage.StripCount; i++)
+        {
+            QuadQueue.Range(i * Width, (i + 1) * Width, q.U0, q.U1, out float s0, out float s1);
+            QuadQueue.Range(strips[2 * i], strips[(2 * i) + 1], q.V0, q.V1, out float ta, out float tb);
+            s0 = Math.Max(s0, q.S0);
+            s1 = Math.Min(s1, q.S1);
+            ta = Math.Max(ta, t0);
+            tb = Math.Min(tb, t1);
+            if (s1 > s0 && tb > ta && strips[(2 * i) + 1] > strips[2 * i])
+            {
+                Emit(q, s0, s1, ta, tb, opaque: false);
+            }
+        }
+    }
+
+    private static void Emit(in QueuedQuad q, float s0, float s1, float t0, float t1, bool opaque)
+    {
+        if (t1 <= t0 || s1 <= s0)
         {
             return;
         }
 
-        var tl = q.At(q.S0, t0);
-        var tr = q.At(q.S1, t0);
-        var bl = q.At(q.S0, t1);
-        var br = q.At(q.S1, t1);
+        var tl = q.At(s0, t0);
+        var tr = q.At(s1, t0);
+        var bl = q.At(s0, t1);
+        var br = q.At(s1, t1);
         float minX = Math.Min(Math.Min(tl.X, tr.X), Math.Min(br.X, bl.X));
         float maxX = Math.Max(Math.Max(tl.X, tr.X), Math.Max(br.X, bl.X));
         float minY = Math.Min(Math.Min(tl.Y, tr.Y), Math.Min(br.Y, bl.Y));
@@ -253,8 +283,8 @@ internal static class Draw
             Counters.BlendedPixels += pixels;
         }
 
-        float ua = slot.U(q.U0 + ((q.U1 - q.U0) * q.S0));
-        float ub = slot.U(q.U0 + ((q.U1 - q.U0) * q.S1));
+        float ua = slot.U(q.U0 + ((q.U1 - q.U0) * s0));
+        float ub = slot.U(q.U0 + ((q.U1 - q.U0) * s1));
         float va = slot.V(q.V0 + ((q.V1 - q.V0) * t0));
         float vb = slot.V(q.V0 + ((q.V1 - q.V0) * t1));
         var c = q.Color;

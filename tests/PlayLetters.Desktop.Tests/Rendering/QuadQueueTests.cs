@@ -28,6 +28,41 @@ public sealed class QuadQueueTests
     }
 
     [Fact]
+    public void A_band_down_to_the_windows_edge_cuts_a_quad_that_runs_past_the_window()
+    {
+        var queue = new QuadQueue();
+        // A sky stretched past the window's top and bottom, and ground solid from row 60 to below the window.
+        queue.Add(Quad(0f, -20f, W, H + 20f, PictureCoverage.Full));
+        queue.Add(Quad(0f, 60f, W, H + 5f, new PictureCoverage(0f, 0f, 1f, 1f, 0f, 1f)));
+
+        queue.Cut(W, H);
+
+        ref var sky = ref queue[0];
+        Assert.Equal(new Vector2(0f, 0f), sky.At(sky.S0, sky.T0));
+        Assert.Equal(new Vector2(0f, 60f), sky.At(sky.S0, sky.T1));
+    }
+
+    /// <summary>A layer is drawn as copies side by side; where their bands meet they hide what is under them as one
+    /// band would, and a gap between them, or rows that differ, hides nothing.</summary>
+    [Theory]
+    [InlineData(-30f, 90f, 90f, 230f, 50f, 0.5f)]
+    [InlineData(90f, 230f, -30f, 90f, 50f, 0.5f)]
+    [InlineData(-30f, 90f, 91f, 230f, 50f, 1f)]
+    [InlineData(-30f, 90f, 90f, 230f, 60f, 1f)]
+    public void Bands_of_copies_that_meet_across_the_window_hide_what_is_under_them(float l1, float r1, float l2, float r2, float top2, float skyKept)
+    {
+        var queue = new QuadQueue();
+        var solid = new PictureCoverage(0f, 0f, 1f, 1f, 0f, 1f);
+        queue.Add(Quad(0f, 0f, W, H, PictureCoverage.Whole));
+        queue.Add(Quad(l1, 50f, r1, H, solid));
+        queue.Add(Quad(l2, top2, r2, H, solid));
+
+        queue.Cut(W, H);
+
+        Assert.Equal(skyKept, queue[0].T1, 4);
+    }
+
+    [Fact]
     public void A_band_short_of_the_window_width_a_tinted_band_and_a_turned_quad_hide_nothing()
     {
         var band = new PictureCoverage(0f, 0f, 1f, 1f, 0f, 1f);
