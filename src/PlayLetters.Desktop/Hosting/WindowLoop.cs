@@ -30,7 +30,9 @@ internal static class WindowLoop
         session.UseAudio(RaylibAudioDevice.Open(session.Log));
         var startup = Task.Run(() => Start(session, renderer, buildScene));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Always running: otherwise a minimised window waits inside the window library for its next event, where a
+        // Ctrl+C cannot end the run and the music stream is no longer fed. Minimised, the loop rests on its own.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(o.Width, o.Height, "PlayLetters");
         try
         {
