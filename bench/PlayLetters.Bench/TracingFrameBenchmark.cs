@@ -20,7 +20,7 @@ public class TracingFrameBenchmark
     {
         _watching = StartGame(seed: 1);
         _holding = StartGame(seed: 2);
-        var input = InputController.InputInstance!;
+        var input = BenchGame.Manager<TracingManager>(_holding).Input;
         var at = input.Transform.Position;
         _near = _holding.WorldToScreen(at);
         _far = _holding.WorldToScreen(at + new System.Numerics.Vector3(0.2f, 0f, 0f));

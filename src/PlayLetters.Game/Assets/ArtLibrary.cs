@@ -19,6 +19,9 @@ public sealed class ArtLibrary
     private readonly Dictionary<(string Key, float Height, Vector2 Pivot), Sprite> _sized = [];
     private readonly List<Sprite> _words = [];
     private readonly HashSet<string> _namedMissing = new(StringComparer.Ordinal);
+
+    // One library serves every scene made from the same content (the tests build many at once), so its caches lock.
+    private readonly Lock _gate = new();
     private ErrorLog? _log;
     private string _contentPrefix = "Art";
 
@@ -78,7 +81,13 @@ public sealed class ArtLibrary
             return sprite;
         }
 
-        if (_namedMissing.Add(key))
+        bool first;
+        lock (_gate)
+        {
+            first = _namedMissing.Add(key);
+        }
+
+        if (first)
         {
             _log?.Warn("ArtLibrary", $"no art {key} ({_contentPrefix}/{key}.svg is missing); a plain box stands in");
         }
@@ -90,16 +99,22 @@ public sealed class ArtLibrary
     public Sprite Get(string key, float worldHeight, Vector2? pivot = null)
     {
         var p = pivot ?? new Vector2(0.5f, 0.5f);
-        if (_sized.TryGetValue((key, worldHeight, p), out var sized))
+        lock (_gate)
         {
-            return sized;
+            if (_sized.TryGetValue((key, worldHeight, p), out var known))
+            {
+                return known;
+            }
         }
 
         var art = Get(key);
         float aspect = art.Size.Y > 0f ? art.Size.X / art.Size.Y : 1f;
-        sized = new Sprite(art.Name, art.Source, new Vector2(worldHeight * aspect, worldHeight), p) { PixelsPerUnit = art.PixelsPerUnit };
-        _sized[(key, worldHeight, p)] = sized;
-        return sized;
+        var sized = new Sprite(art.Name, art.Source, new Vector2(worldHeight * aspect, worldHeight), p) { PixelsPerUnit = art.PixelsPerUnit };
+        lock (_gate)
+        {
+            // Another scene may have made the same one meanwhile: every scene gets the first.
+            return _sized.TryAdd((key, worldHeight, p), sized) ? sized : _sized[(key, worldHeight, p)];
+        }
     }
 
     private static bool TryReadSize(string file, out Vector2 size)

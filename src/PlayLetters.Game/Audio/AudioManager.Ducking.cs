@@ -23,7 +23,7 @@ public sealed partial class AudioManager
 
     protected override void OnFrame()
     {
-        if (Instance != this)
+        if (!IsServed)
         {
             return;
         }

@@ -5,8 +5,8 @@ using PlayLetters.Game.Flow;
 namespace PlayLetters.Game.Audio;
 
 /// <summary>
-/// Plays effects, letters and words by name on the effects player and holds the music player. One live instance,
-/// reached through <see cref="Instance"/> and the scene's services; a second one removes itself. It holds the one
+/// Plays effects, letters and words by name on the effects player and holds the music player. One live instance per
+/// scene, reached through the scene's services (<see cref="Of"/>) or handed by a builder; a second one removes itself. It holds the one
 /// sound switch: every effect, letter, word, voice line and click goes through a play operation here, and none plays
 /// while the parent has switched sound off ("SFXVolume" at 0), whoever asks. Letters and words are spoken on a
 /// player of their own, so leaving a game can silence them without cutting off the click that left it, and the music
@@ -17,15 +17,12 @@ public sealed partial class AudioManager : Component
     public const float MusicOnVolume = 0.5f;
     public const float SfxOnVolume = 1f;
 
-    /// <summary>The live audio manager of the running scene.</summary>
-    public static AudioManager? Instance;
+    public required AudioSource MusicSource { get; set; }
 
-    public AudioSource MusicSource { get; set; } = null!;
-
-    public AudioSource SfxSource { get; set; } = null!;
+    public required AudioSource SfxSource { get; set; }
 
     /// <summary>The speech player: spoken letters and words. It follows the sound switch as the effects player does.</summary>
-    public AudioSource SpeechSource { get; set; } = null!;
+    public required AudioSource SpeechSource { get; set; }
 
     public AudioScriptable SoundList { get; set; } = new();
 
@@ -39,42 +36,30 @@ public sealed partial class AudioManager : Component
         return scene.Services.Get<AudioManager>() is { State: not ComponentState.Removed } live ? live : null;
     }
 
-    /// <summary>The slot's manager belongs to this running scene and has not been removed.</summary>
-    public static bool HasLive(Scene scene) =>
-        Instance is { State: not ComponentState.Removed } live && !live.SceneObject.IsRemoved && live.Scene == scene;
+    /// <summary>This manager is the one its scene serves.</summary>
+    private bool IsServed => Scene.Services.Get<AudioManager>() == this;
 
     protected override void OnCreate()
     {
-        if (HasLive(Scene) && Instance != this)
+        if (Of(Scene) is { } live && live != this && !live.SceneObject.IsRemoved)
         {
             SceneObject.Remove();
             return;
         }
 
-        Instance = this;
         Scene.Services.Set(this);
     }
 
     protected override void OnFirstFrame()
     {
-        if (Instance != this)
+        if (!IsServed)
         {
             return;
         }
-
-        this.Required(SpeechSource, nameof(SpeechSource));
         var prefs = GamePreferences.Of(Scene);
         SfxSource.Volume = prefs.GetFloat(GamePreferences.SfxVolume, SfxOnVolume);
         SpeechSource.Volume = SfxSource.Volume;
         MusicSource.Volume = prefs.GetFloat(GamePreferences.MusicVolume, MusicOnVolume);
-    }
-
-    protected override void OnRemove()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
     }
 
     /// <summary>The sound switch: effects, letters, words, voice lines and clicks play only while it is on.</summary>

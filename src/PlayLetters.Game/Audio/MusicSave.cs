@@ -11,13 +11,10 @@ public sealed class MusicSave : Component
 {
     public bool MusicIsOn { get; set; }
 
-    /// <summary>Set in the scene; nothing reads it.</summary>
-    public bool IsMain { get; set; }
-
     /// <summary>Set in the scene; the toggle works on the audio manager's music player instead.</summary>
     public AudioSource? MusicSource { get; set; }
 
-    public UiImage MusicSprite { get; set; } = null!;
+    public required UiImage MusicSprite { get; set; }
 
     public Sprite? MusicOn { get; set; }
 

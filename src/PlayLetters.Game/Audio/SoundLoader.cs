@@ -7,5 +7,5 @@ public sealed class SoundLoader : Component
 {
     public void PlaySound(string sound) => AudioManager.Of(Scene)?.PlaySound(sound);
 
-    public void MuteUnmute() => AudioManager.Instance?.MuteSFX();
+    public void MuteUnmute() => AudioManager.Of(Scene)?.MuteSFX();
 }

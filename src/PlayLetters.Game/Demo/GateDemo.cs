@@ -1,9 +1,10 @@
 using PlayLetters.Engine.UI;
+using PlayLetters.Game.Rating;
 using PlayLetters.Game.Scenes;
 
 namespace PlayLetters.Game.Demo;
 
-/// <summary>Passes the parental gate as a parent does: reads the sum off the gate, works it out and types the answer's
+/// <summary>Passes the parental gate as a parent does: reads the number the gate writes out in words and types its
 /// digits on the gate's keypad.</summary>
 public sealed class GateDemo(DemoBot bot)
 {
@@ -22,14 +23,14 @@ public sealed class GateDemo(DemoBot bot)
             yield break;
         }
 
-        if (SumOf(question) is not { } sum)
+        if (NumberWords.Parse(question) is not { } number)
         {
-            bot.Fail("the parental gate asks something other than a sum: " + question.ReplaceLineEndings(" "));
+            bot.Fail("the parental gate asks something other than a number in words: " + question.ReplaceLineEndings(" "));
             yield break;
         }
 
         bot.Shot("gate");
-        foreach (char digit in sum.ToString(System.Globalization.CultureInfo.InvariantCulture))
+        foreach (char digit in number.ToString(System.Globalization.CultureInfo.InvariantCulture))
         {
             foreach (bool frame in bot.Steps(bot.Press(ParentalGateBuilder.DigitName(digit - '0')), bot.WaitSeconds(0.3f)))
             {
@@ -41,30 +42,6 @@ public sealed class GateDemo(DemoBot bot)
         {
             yield return frame;
         }
-    }
-
-    /// <summary>The sum of the whole numbers in the question ("what is 4 plus 7?"), or null when there are not two.</summary>
-    public static int? SumOf(string question)
-    {
-        ArgumentNullException.ThrowIfNull(question);
-        int count = 0;
-        int sum = 0;
-        int? number = null;
-        foreach (char c in question + " ")
-        {
-            if (char.IsAsciiDigit(c))
-            {
-                number = ((number ?? 0) * 10) + (c - '0');
-            }
-            else if (number is { } n)
-            {
-                sum += n;
-                count++;
-                number = null;
-            }
-        }
-
-        return count == 2 && question.Contains("plus", StringComparison.OrdinalIgnoreCase) ? sum : null;
     }
 
     private string QuestionShown() =>

@@ -5,44 +5,33 @@ using PlayLetters.Engine.Tweening;
 namespace PlayLetters.Game.Flow;
 
 /// <summary>
-/// The one way into a mode, the one way out of it and the one way to start it afresh. A mode's root and whatever
-/// it made outside the root through <see cref="InstantiateForMode"/> belong to the mode: leaving or restarting ends
-/// their tweens and routines at once (so no completion step of the old game runs) and removes them. Nothing else
-/// is touched: a start-scene panel that is tweening keeps its tweens. Speech still sounding stops with the mode.
+/// The one way into a mode, the one way out of it and the one way to start it afresh. The running mode is a
+/// <see cref="GameMode"/> made from its row: entering makes its root, leaving or restarting tells its
+/// <see cref="IModeLeaving"/> parts and then ends what it owns (see <see cref="GameMode"/>). Nothing else is touched:
+/// a start-scene panel that is tweening keeps its tweens. Speech still sounding stops with the mode.
 /// </summary>
 public sealed partial class LevelManager
 {
-    private readonly List<SceneObject> _modeObjects = [];
-
-    /// <summary>The modes in menu order; the roots in <see cref="Elements"/> are made from them.</summary>
+    /// <summary>The modes in menu order; <see cref="GameModes"/> holds the mode each row makes.</summary>
     public IReadOnlyList<ModeRow> Modes { get; set; } = [];
 
+    /// <summary>One mode per row of <see cref="Modes"/>, in the same order, made by the start scene.</summary>
+    public GameMode[] GameModes { get; set; } = [];
+
+    /// <summary>The mode being played, or null at the menu.</summary>
+    public GameMode? Running { get; private set; }
+
     /// <summary>The row of the mode being played, or null at the menu.</summary>
-    public ModeRow? CurrentMode => CurrentRoot is not null && CurrentLevel >= 1 && CurrentLevel <= Modes.Count ? Modes[CurrentLevel - 1] : null;
+    public ModeRow? CurrentMode => Running?.Row;
 
     /// <summary>The live mode root, or null at the menu.</summary>
-    public SceneObject? CurrentRoot { get; private set; }
+    public SceneObject? CurrentRoot => Running?.Root;
 
     /// <summary>The transition panel's animator, given by the start scene.</summary>
     public Animator? TransitionAnimator { get; set; }
 
     /// <summary>Objects the running mode made outside its root that have not gone yet.</summary>
-    public int ModeObjectCount
-    {
-        get
-        {
-            int n = 0;
-            foreach (var o in _modeObjects)
-            {
-                if (!o.IsRemoved && !o.IsMarkedForRemoval)
-                {
-                    n++;
-                }
-            }
-
-            return n;
-        }
-    }
+    public int ModeObjectCount => Running?.OwnedCount ?? 0;
 
     /// <summary>The row with this number, or null.</summary>
     public ModeRow? ModeByNumber(int number) => number >= 1 && number <= Modes.Count ? Modes[number - 1] : null;
@@ -51,16 +40,19 @@ public sealed partial class LevelManager
     public SceneObject InstantiateForMode(Template template, System.Numerics.Vector3? position = null)
     {
         ArgumentNullException.ThrowIfNull(template);
-        var made = Scene.Instantiate(template, position: position);
-        ForgetGone();
-        _modeObjects.Add(made);
-        return made;
+        return Running is { } mode ? mode.Make(template, position) : Scene.Instantiate(template, position: position);
     }
 
-    /// <summary>Applies what the row asks of the guides and the case, then makes its root.</summary>
+    /// <summary>Applies what the row asks of the guides and the case, then enters its mode (its root is made).</summary>
     public SceneObject EnterMode(ModeRow row)
     {
         ArgumentNullException.ThrowIfNull(row);
+        var mode = GameModeOf(row);
+        if (Running is not null)
+        {
+            EndMode(ModeExit.Home);
+        }
+
         CurrentLevel = row.Number;
         if (row.GuidesOnAtStart)
         {
@@ -73,29 +65,34 @@ public sealed partial class LevelManager
             IsUpper = true;
         }
 
-        return MakeRoot();
+        Running = mode;
+        return mode.Enter();
     }
+
+    /// <summary>Leaves the running mode for the menu as an end screen's back button does (<see cref="ModeExit.ToMenu"/>).</summary>
+    public void LeaveMode() => LeaveMode(ModeExit.ToMenu);
 
     /// <summary>
     /// Leaves the running mode for the menu: the mode ends (see the class note), the menu and the scrolling scenery
-    /// come back and, unless told otherwise, the guides leave and the transition plays. The pause's ways home keep
-    /// <see cref="CurrentLevel"/> as it was (the next mode overwrites it); the end panels' back buttons clear it.
+    /// come back and, as <paramref name="exit"/> says, the guides leave, the transition plays and
+    /// <see cref="CurrentLevel"/> is cleared or kept.
     /// </summary>
-    public void LeaveMode(bool guidesOff = true, bool transition = true, bool keepLevel = false)
+    public void LeaveMode(ModeExit exit)
     {
-        EndMode();
-        if (!keepLevel)
+        ArgumentNullException.ThrowIfNull(exit);
+        EndMode(exit);
+        if (!exit.KeepLevel)
         {
             CurrentLevel = 0;
         }
 
         MenuCanvas.SceneObject.SetActive(true);
-        if (transition)
+        if (exit.Transition)
         {
             TransitionAnimator?.SetTrigger(Flow.Transition.TriggerName);
         }
 
-        if (guidesOff)
+        if (exit.GuidesOff)
         {
             TurnMaleOff();
             TurnFemaleOff();
@@ -104,26 +101,38 @@ public sealed partial class LevelManager
         MenuReturn.ResumeBackground(Scene);
     }
 
-    /// <summary>Ends the running mode and makes a fresh root of the same mode; the case and the guides stay.</summary>
+    /// <summary>Ends the running mode and enters it afresh; the case and the guides stay. Returns the new root.</summary>
     public SceneObject RestartMode()
     {
-        if (CurrentMode is null)
+        var mode = Running ?? throw new InvalidOperationException("no mode is running to restart");
+        StopWhatOutlivesAMode();
+        mode.Leave(exit: null);
+        CurrentManager = null;
+        return mode.Enter();
+    }
+
+    private GameMode GameModeOf(ModeRow row)
+    {
+        for (int i = 0; i < GameModes.Length; i++)
         {
-            throw new InvalidOperationException("no mode is running to restart");
+            if (GameModes[i].Row == row)
+            {
+                return GameModes[i];
+            }
         }
 
-        EndMode();
-        return MakeRoot();
+        throw new ArgumentOutOfRangeException(nameof(row), row.Name, $"no mode is made from the row {row.Name}");
     }
 
-    private SceneObject MakeRoot()
+    private void EndMode(ModeExit exit)
     {
-        var row = ModeByNumber(CurrentLevel) ?? throw new ArgumentOutOfRangeException(nameof(CurrentLevel), CurrentLevel, $"no mode root for mode {CurrentLevel}");
-        CurrentRoot = Scene.Instantiate(Elements[row.Number - 1]);
-        return CurrentRoot;
+        StopWhatOutlivesAMode();
+        Running?.Leave(exit);
+        Running = null;
+        CurrentManager = null;
     }
 
-    private void EndMode()
+    private void StopWhatOutlivesAMode()
     {
         // A game left while paused leaves no pause panel over the menu.
         if (Scene.Services.Get<UI.PauseOnClick>() is { IsPaused: true } pause)
@@ -133,32 +142,5 @@ public sealed partial class LevelManager
 
         // No letter or word of the old game goes on over the menu or the next game.
         Game.Audio.AudioManager.Of(Scene)?.StopSpeech();
-        if (CurrentRoot is { } root)
-        {
-            End(root);
-            CurrentRoot = null;
-        }
-
-        foreach (var o in _modeObjects)
-        {
-            End(o);
-        }
-
-        _modeObjects.Clear();
-        CurrentManager = null;
     }
-
-    private void End(SceneObject o)
-    {
-        if (o.IsRemoved)
-        {
-            return;
-        }
-
-        Scene.KillTweensOf(o);
-        Scene.Routines.StopAllUnder(o);
-        o.Remove();
-    }
-
-    private void ForgetGone() => _modeObjects.RemoveAll(static o => o.IsRemoved);
 }

@@ -3,7 +3,6 @@ using PlayLetters.Engine.Audio;
 using PlayLetters.Engine.Rendering;
 using PlayLetters.Engine.Scene;
 using PlayLetters.Engine.UI;
-using PlayLetters.Game.Modes.Tracing;
 
 namespace PlayLetters.Game.Flow;
 
@@ -22,17 +21,8 @@ public sealed partial class LevelManager : Component
     /// <summary>The running mode's game-manager object.</summary>
     public SceneObject? CurrentManager { get; set; }
 
-    /// <summary>The mode roots in mode order.</summary>
-    public Template[] Elements { get; set; } = [];
-
     /// <summary>The letter picture chosen by FindLetter and Shoot.</summary>
     public Sprite? ChosenLetter { get; set; }
-
-    /// <summary>The letter chosen for tracing.</summary>
-    public LetterScriptable? ChosenScriptableLetter { get; set; }
-
-    /// <summary>Letter index (0..25) of the letter being traced.</summary>
-    public int LetterPosition { get; set; }
 
     /// <summary>Letter case of the current game: true upper case.</summary>
     public bool IsUpper { get; set; }
@@ -40,12 +30,6 @@ public sealed partial class LevelManager : Component
     public SceneObject MaleAnim { get; set; } = null!;
 
     public SceneObject FemaleAnim { get; set; } = null!;
-
-    /// <summary>Makes the root of the mode <see cref="CurrentLevel"/> names, as the menu's transition asks.</summary>
-    public void LoadLevel() => MakeRoot();
-
-    /// <summary>A fresh root of the running mode in place of the old one (see <see cref="RestartMode"/>).</summary>
-    public void ReloadLevel() => RestartMode();
 
     public void PlayPointing()
     {

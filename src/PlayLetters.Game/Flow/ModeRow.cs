@@ -1,5 +1,4 @@
 using PlayLetters.Engine.Scene;
-using PlayLetters.Game.Assets;
 using PlayLetters.Game.Demo;
 
 namespace PlayLetters.Game.Flow;
@@ -11,7 +10,7 @@ namespace PlayLetters.Game.Flow;
 /// <param name="Number">1 and up; the root is instantiated when <see cref="LevelManager.CurrentLevel"/> is this.</param>
 /// <param name="Name">The name shown on the menu and passed to <see cref="LevelSelector.LoadOnClick"/>.</param>
 /// <param name="MenuArt">The art of its menu tile.</param>
-/// <param name="Root">Makes the mode root template from the game's content.</param>
+/// <param name="Root">Makes the mode root template from the mode's context.</param>
 /// <param name="GuidesOnAtStart">Both guides come on before the root is made.</param>
 /// <param name="UpperCaseAtStart">The letter case becomes upper before the root is made.</param>
 /// <param name="Camera">How the camera is fitted.</param>
@@ -21,7 +20,7 @@ public sealed record ModeRow(
     int Number,
     string Name,
     string MenuArt,
-    Func<GameContent, Template> Root,
+    Func<ModeContext, Template> Root,
     bool GuidesOnAtStart = false,
     bool UpperCaseAtStart = false,
     ModeCamera Camera = ModeCamera.FitWindow,

@@ -1,3 +1,5 @@
+using System.Globalization;
+using PlayLetters.Engine.Maths;
 using PlayLetters.Engine.Scene;
 using PlayLetters.Engine.Services;
 using PlayLetters.Engine.UI;
@@ -6,75 +8,128 @@ using PlayLetters.Game.Flow;
 namespace PlayLetters.Game.Rating;
 
 /// <summary>
-/// The one gate before anything leaves the game for the web: a sum an adult does at a glance and a toddler tapping
-/// at random will not (two digits to enter, about one chance in a hundred). Only a right answer hands the address to
-/// the URL opener; a wrong one asks a new sum, and closing the gate opens nothing.
+/// The one gate before anything leaves the game for the web: a four-digit number written out in words, which a
+/// grown-up types in a few seconds and a child who cannot read yet cannot find. No digit repeats in a number and the
+/// next number never starts with the same key, so holding or hammering one key never gets through; after
+/// <see cref="TriesBeforeRest"/> wrong answers in a row the keypad rests, longer after every further wrong answer,
+/// so random presses get only a handful of tries in ten minutes (each one chance in 10,000). Only a right answer
+/// hands the address to the URL opener; closing the gate opens nothing and keeps the rest.
 /// </summary>
 public sealed class ParentalGate : Component
 {
-    public const string Question = "Grown-ups only:\nwhat is {0} plus {1}?";
+    public const string Prompt = "Grown-ups, please type:";
+
+    public const string RestMessage = "Too many wrong answers.\nPlease try again later.";
+
+    /// <summary>Digits of every number asked.</summary>
+    public const int Digits = 4;
+
+    /// <summary>Wrong answers in a row the keypad takes before it rests.</summary>
+    public const int TriesBeforeRest = 3;
+
+    /// <summary>The first rest; each further wrong answer before a right one doubles it.</summary>
+    public const float FirstRestSeconds = 60f;
+
+    /// <summary>The longest rest.</summary>
+    public const float LongestRestSeconds = 15f * 60f;
 
     /// <summary>The gate's own panel (this object's canvas content), shown while an address waits.</summary>
-    public SceneObject Panel { get; set; } = null!;
+    public required SceneObject Panel { get; set; }
 
-    public UiText QuestionText { get; set; } = null!;
+    public required UiText QuestionText { get; set; }
 
     /// <summary>The digits entered so far.</summary>
-    public UiText AnswerText { get; set; } = null!;
+    public required UiText AnswerText { get; set; }
 
     /// <summary>The address waiting for a grown-up; null while the gate is closed.</summary>
     public string? Pending { get; private set; }
 
+    /// <summary>The number asked now; 0 while the keypad rests.</summary>
     public int Answer { get; private set; }
 
     public int Opened { get; private set; }
 
+    /// <summary>Wrong answers since the last right one.</summary>
+    public int WrongInARow { get; private set; }
+
+    /// <summary>Answers given in full so far, right or wrong.</summary>
+    public int Tries { get; private set; }
+
+    public bool IsResting => Scene.Time.TotalTime < _restUntil;
+
     private string _entered = string.Empty;
+    private int _lastAsked;
+    private double _restUntil = double.NegativeInfinity;
 
     protected override void OnCreate()
     {
-        this.Required(Panel, nameof(Panel));
-        this.Required(QuestionText, nameof(QuestionText));
-        this.Required(AnswerText, nameof(AnswerText));
         Scene.Services.Set(this);
         Panel.SetActive(false);
     }
 
-    /// <summary>Shows the gate for <paramref name="address"/>; the address opens only once the sum is answered.</summary>
+    protected override void OnFrame()
+    {
+        if (Pending is not null && Answer == 0 && !IsResting)
+        {
+            NewNumber();
+        }
+    }
+
+    /// <summary>Shows the gate for <paramref name="address"/>; the address opens only once the number is typed.</summary>
     public void Ask(string address)
     {
         ArgumentNullException.ThrowIfNull(address);
         Pending = address;
-        NewSum();
+        if (IsResting)
+        {
+            ShowRest();
+        }
+        else
+        {
+            NewNumber();
+        }
+
         Panel.SetActive(true);
     }
 
     public void Digit(int digit)
     {
-        if (Pending is null || digit is < 0 or > 9)
+        if (Pending is null || Answer == 0 || IsResting || digit is < 0 or > 9)
         {
             return;
         }
 
         _entered += (char)('0' + digit);
         AnswerText.Text = _entered;
-        if (_entered.Length < Answer.ToString(System.Globalization.CultureInfo.InvariantCulture).Length)
+        if (_entered.Length < Digits)
         {
             return;
         }
 
-        if (_entered == Answer.ToString(System.Globalization.CultureInfo.InvariantCulture))
+        Tries++;
+        if (_entered == Answer.ToString(CultureInfo.InvariantCulture))
         {
+            WrongInARow = 0;
             string address = Pending;
             Close();
             if (Scene.Services.Get<IUrlOpener>() is { } opener && opener.Open(address))
             {
                 Opened++;
             }
+
+            return;
+        }
+
+        WrongInARow++;
+        if (WrongInARow >= TriesBeforeRest)
+        {
+            double rest = Math.Min(LongestRestSeconds, FirstRestSeconds * Math.Pow(2, WrongInARow - TriesBeforeRest));
+            _restUntil = Scene.Time.TotalTime + rest;
+            ShowRest();
         }
         else
         {
-            NewSum();
+            NewNumber();
         }
     }
 
@@ -85,14 +140,51 @@ public sealed class ParentalGate : Component
         Panel.SetActive(false);
     }
 
-    private void NewSum()
+    private void ShowRest()
     {
-        // Both parts from 2 to 9 and a sum of at least 10: always two digits to enter.
-        int a = Scene.Random.Range(2, 10);
-        int b = Scene.Random.Range(Math.Max(2, 10 - a), 10);
-        Answer = a + b;
+        Answer = 0;
         _entered = string.Empty;
         AnswerText.Text = string.Empty;
-        QuestionText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, Question, a, b);
+        QuestionText.Text = RestMessage;
+    }
+
+    private void NewNumber()
+    {
+        Answer = NextNumber(Scene.Random, _lastAsked);
+        _lastAsked = Answer;
+        _entered = string.Empty;
+        AnswerText.Text = string.Empty;
+        QuestionText.Text = Prompt + "\n" + NumberWords.Of(Answer, "\n");
+    }
+
+    /// <summary>A number of <see cref="Digits"/> different digits, not starting with 0 nor with the first digit of
+    /// <paramref name="last"/>.</summary>
+    public static int NextNumber(SceneRandom random, int last)
+    {
+        ArgumentNullException.ThrowIfNull(random);
+        int lastFirst = last > 0 ? last.ToString(CultureInfo.InvariantCulture)[0] - '0' : 0;
+        int first;
+        do
+        {
+            first = random.Range(1, 10);
+        }
+        while (first == lastFirst);
+
+        int used = 1 << first;
+        int number = first;
+        for (int place = 1; place < Digits; place++)
+        {
+            int digit;
+            do
+            {
+                digit = random.Range(0, 10);
+            }
+            while ((used & (1 << digit)) != 0);
+
+            used |= 1 << digit;
+            number = (number * 10) + digit;
+        }
+
+        return number;
     }
 }

@@ -8,7 +8,7 @@ using PlayLetters.Game.UI;
 
 namespace PlayLetters.Game.Scenes;
 
-/// <summary>The parental gate: above every other panel, a sum and a keypad of ten digits, and a way to close it.</summary>
+/// <summary>The parental gate: above every other panel, a number in words and a keypad of ten digits, and a way to close it.</summary>
 public static class ParentalGateBuilder
 {
     public const string CloseButton = "GateClose";
@@ -29,8 +29,9 @@ public static class ParentalGateBuilder
         UiFactory.Stretch(shade);
         shade.AddComponent(new UiImage { Color = Color.FromRgb(0x3D2C4E).WithAlpha(0.6f) });
         var panel = UiFactory.Image(scene, canvas, "GatePanel", art.Get("UI/Panel"), UiFactory.Centre, Vector2.Zero, new Vector2(1000f, 750f)).SceneObject;
-        var question = UiFactory.Text(scene, panel, QuestionName, string.Empty, 50f, UiFactory.Centre, new Vector2(0f, 215f), new Vector2(760f, 150f));
-        var answer = UiFactory.Text(scene, panel, "GateAnswer", string.Empty, 70f, UiFactory.Centre, new Vector2(0f, 90f), new Vector2(400f, 90f));
+        // Three lines (the ask and the number in words), clear of the close button in the corner.
+        var question = UiFactory.Text(scene, panel, QuestionName, string.Empty, 40f, UiFactory.Centre, new Vector2(-20f, 205f), new Vector2(700f, 170f));
+        var answer = UiFactory.Text(scene, panel, "GateAnswer", string.Empty, 60f, UiFactory.Centre, new Vector2(0f, 68f), new Vector2(400f, 80f));
         ParentalGate? component = null;
         for (int digit = 0; digit <= 9; digit++)
         {

@@ -58,17 +58,18 @@ public sealed class StartSceneTemplate(GameContent content, IReadOnlyList<ModeRo
         scene.Services.Set(levelManager);
         scene.Services.Set(state);
 
-        var male = GuideBuilder.BuildMale(scene, content);
+        var male = GuideBuilder.BuildMale(scene, content, levelManager);
         male.SetParent(levelObject, worldPositionStays: false);
         male.SetActive(false);
-        var female = GuideBuilder.BuildFemale(scene, content);
+        var female = GuideBuilder.BuildFemale(scene, content, levelManager);
         female.SetParent(levelObject, worldPositionStays: false);
         female.SetActive(false);
         levelManager.MaleAnim = male;
         levelManager.FemaleAnim = female;
         var rows = modes ?? ModeTable.Rows;
         levelManager.Modes = rows;
-        levelManager.Elements = [.. rows.Select(row => row.Root(content))];
+        var audioManager = audio.GetComponent<AudioManager>();
+        levelManager.GameModes = [.. rows.Select(row => ModeOf(row, levelManager, audioManager))];
 
         var transition = TransitionPanelBuilder.Build(scene);
         transition.SetParent(root, worldPositionStays: false);
@@ -77,7 +78,7 @@ public sealed class StartSceneTemplate(GameContent content, IReadOnlyList<ModeRo
         var click = scene.CreateObject("Menu Click Player", audio).AddComponent(new AudioSource { Clip = content.Audio.SoundList.GetSoundByName("MenuSelect") });
         var transitionAnimator = transition.GetComponent<Engine.Animation.Animator>()!;
         levelManager.TransitionAnimator = transitionAnimator;
-        var menu = MenuBuilder.Build(scene, root, content, rows, transitionAnimator, cameraFit, click, settings.MenuOpener.OnButtonPress);
+        var menu = MenuBuilder.Build(scene, root, content, levelManager, rows, transitionAnimator, cameraFit, click, settings.MenuOpener.OnButtonPress);
         levelManager.MenuCanvas = menu;
 
         var rateUs = settings.Box.FindChild(SettingsBoxBuilder.RateUsButton)!;
@@ -87,5 +88,11 @@ public sealed class StartSceneTemplate(GameContent content, IReadOnlyList<ModeRo
         var loader = LoadingOverlayBuilder.Build(scene, root, art);
         var remote = scene.CreateObject("Remote Config Manager", root);
         remote.AddComponent(new RemoteConfigManager { MainLoader = loader, Store = OutsideLinks.Settings(scene).StorePrefix });
+    }
+
+    private GameMode ModeOf(ModeRow row, LevelManager levels, AudioManager? audio)
+    {
+        var context = new ModeContext(row, levels, audio, content);
+        return new GameMode(context, row.Root(context));
     }
 }

@@ -150,7 +150,7 @@ public sealed class SoakRecorder : ISceneSystem
         for (int i = 0; i < frames.Length; i++)
         {
             var row = levelManager.Modes[i];
-            bool built = levelManager.Elements.Length > i && levelManager.Elements[i] is not Modes.PlaceholderModeRoot;
+            bool built = levelManager.GameModes.Length > i && levelManager.GameModes[i].RootTemplate is not Modes.PlaceholderModeRoot;
             frames[i] = new SoakModeFrames(row.Name, _modeFrames[row.Number], built);
         }
 

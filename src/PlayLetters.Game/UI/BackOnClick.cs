@@ -25,14 +25,14 @@ public sealed class BackOnClick : Component
     }
 
     /// <summary>Variant A.</summary>
-    public void Back() => LevelManager.LeaveMode(guidesOff: true, transition: true, keepLevel: true);
+    public void Back() => LevelManager.LeaveMode(ModeExit.Home);
 
     /// <summary>Variant B, bound to the slider's value change: only at exactly 1.</summary>
     public void BackSlide()
     {
         if (Slider is { Value: 1f })
         {
-            LevelManager.LeaveMode(guidesOff: true, transition: true, keepLevel: true);
+            LevelManager.LeaveMode(ModeExit.Home);
         }
     }
 

@@ -11,7 +11,7 @@ public sealed class QuitSlide : Component
     {
         if (value == 1f)
         {
-            this.Service<LevelManager>().LeaveMode(guidesOff: false, transition: false, keepLevel: true);
+            this.Service<LevelManager>().LeaveMode(ModeExit.Quiet);
         }
     }
 }

@@ -5,7 +5,6 @@ using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Demo;
 
-[Collection(GameStaticsCollection.Name)]
 public class DemoBotTests
 {
     [Fact]
@@ -27,17 +26,6 @@ public class DemoBotTests
         Assert.Equal("demo stopped: waited too long for the button NoSuchButton", output.ToString().Trim());
         Assert.False(laterPlayed);
         Assert.Equal(["Stuck", "Later"], bot.ModesNotWon());
-    }
-
-    [Theory]
-    [InlineData("Grown-ups only:\nwhat is 4 plus 7?", 11)]
-    [InlineData("what is 12 plus 9?", 21)]
-    [InlineData("what is 4 times 7?", null)]
-    [InlineData("what is 4 plus?", null)]
-    [InlineData("what is 1 plus 2 plus 3?", null)]
-    public void The_gate_is_answered_from_the_sum_its_question_shows(string question, int? answer)
-    {
-        Assert.Equal(answer, GateDemo.SumOf(question));
     }
 
     private static IEnumerable<bool> Later(DemoBot bot, Action played)

@@ -5,7 +5,6 @@ using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Flow;
 
-[Collection(GameStaticsCollection.Name)]
 public class AudioManagerTests
 {
     [Fact]
@@ -27,7 +26,7 @@ public class AudioManagerTests
     public void Two_quick_effects_sound_together_and_a_delayed_word_waits_its_delay()
     {
         var game = new StartSceneFixture();
-        var manager = AudioManager.Instance!;
+        var manager = AudioManager.Of(game.Scene)!;
         manager.PlaySound("BalloonPop");
         manager.PlaySound("BalloonPop");
         Assert.Equal(2, manager.SfxSource.OneShotCount);
@@ -49,7 +48,7 @@ public class AudioManagerTests
     public void Toggling_a_player_flips_its_volume_stores_the_choice_and_says_whether_it_turned_off()
     {
         var game = new StartSceneFixture();
-        var manager = AudioManager.Instance!;
+        var manager = AudioManager.Of(game.Scene)!;
         Assert.Equal(0.5f, manager.MusicSource.Volume);
 
         Assert.True(manager.MuteMusic());
@@ -71,7 +70,7 @@ public class AudioManagerTests
     public void A_missing_sound_key_starts_the_player_on_and_the_first_frame_writes_it()
     {
         var game = new StartSceneFixture();
-        Assert.Equal(1f, AudioManager.Instance!.SfxSource.Volume);
+        Assert.Equal(1f, AudioManager.Of(game.Scene)!.SfxSource.Volume);
         Assert.Equal(1f, game.Preferences.GetFloat(GamePreferences.SfxVolume, -1f));
         Assert.True(GamePreferences.SoundIsOn(game.Scene));
     }
@@ -103,7 +102,7 @@ public class AudioManagerTests
 
         game.Click("Music");
         Assert.False(music.MusicIsOn);
-        Assert.Equal(0f, AudioManager.Instance!.MusicSource.Volume);
+        Assert.Equal(0f, AudioManager.Of(game.Scene)!.MusicSource.Volume);
         Assert.Equal(0f, game.Preferences.GetFloat(GamePreferences.MusicVolume, -1f));
     }
 
@@ -123,12 +122,12 @@ public class AudioManagerTests
     public void A_second_audio_manager_removes_itself_and_the_first_keeps_serving()
     {
         var game = new StartSceneFixture();
-        var first = AudioManager.Instance!;
+        var first = AudioManager.Of(game.Scene)!;
         var extra = game.Scene.CreateObject("Extra Audio");
-        extra.AddComponent(new AudioManager { MusicSource = first.MusicSource, SfxSource = first.SfxSource });
+        extra.AddComponent(new AudioManager { MusicSource = first.MusicSource, SfxSource = first.SfxSource, SpeechSource = first.SpeechSource });
         game.Host.Step();
 
         Assert.True(extra.IsRemoved);
-        Assert.Same(first, AudioManager.Instance);
+        Assert.Same(first, AudioManager.Of(game.Scene));
     }
 }

@@ -7,7 +7,6 @@ using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Flow;
 
-[Collection(GameStaticsCollection.Name)]
 public class BackgroundAndCaseTests
 {
     private readonly HeadlessHost _host = new(seed: 5);
@@ -90,6 +89,7 @@ public class BackgroundAndCaseTests
         var grid = game.Scene.CreateObject("Tracing Grid");
         var boxes = grid.AddComponent(new UpperOrLowerOnClick
         {
+            LevelManager = game.LevelManager,
             CaseBox = game.Scene.CreateObject("Case Box", grid),
             UpperContainer = game.Scene.CreateObject("Upper Grid", grid),
             LowerContainer = game.Scene.CreateObject("Lower Grid", grid),

@@ -4,7 +4,6 @@ using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Flow;
 
-[Collection(GameStaticsCollection.Name)]
 public class GuideReactionTests
 {
     public static TheoryData<string, bool, bool, float, string[]> Reactions => new()

@@ -6,7 +6,6 @@ using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Flow;
 
-[Collection(GameStaticsCollection.Name)]
 public class MenuLayoutTests
 {
     public static TheoryData<int, int> Sizes => ScreenCheck.Sizes;

@@ -5,7 +5,6 @@ using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Flow;
 
-[Collection(GameStaticsCollection.Name)]
 public class ModeTableTests
 {
     public static TheoryData<string> Modes() => [.. ModeTable.Rows.Select(r => r.Name)];
@@ -16,7 +15,9 @@ public class ModeTableTests
         var content = StartSceneFixture.Content;
         Assert.Equal([1, 2, 3, 4, 5], ModeTable.Rows.Select(r => r.Number));
         Assert.Equal(["Scramble", "FindLetter", "Shoot", "Connect", "Tracing"], ModeTable.Rows.Select(r => r.Name));
-        Assert.All(ModeTable.Rows, r => Assert.Equal(r.Name + " Root", r.Root(content).Name));
+        var modes = new StartSceneFixture().LevelManager.GameModes;
+        Assert.Equal(ModeTable.Rows, modes.Select(m => m.Row));
+        Assert.All(modes, m => Assert.Equal(m.Row.Name + " Root", m.RootTemplate.Name));
         Assert.All(ModeTable.Rows, r => Assert.NotNull(content.Art.Find(r.MenuArt)));
     }
 

@@ -7,7 +7,6 @@ using PlayLetters.Game.Tests.Scenes;
 namespace PlayLetters.Game.Tests.Flow;
 
 /// <summary>The settings box's switches as a parent uses them after a run that ended muted, heard at the device.</summary>
-[Collection(GameStaticsCollection.Name)]
 public class SoundSwitchTests
 {
     [Fact]
@@ -16,7 +15,7 @@ public class SoundSwitchTests
         var game = new StartSceneFixture(preferences: p => p.SetFloat(GamePreferences.SfxVolume, 0f));
         game.Click("Settings");
         game.Click("Sound");
-        var audio = AudioManager.Instance!;
+        var audio = AudioManager.Of(game.Scene)!;
         int before = game.Audio.Calls.Count;
 
         audio.PlayLetter("S");
@@ -41,7 +40,7 @@ public class SoundSwitchTests
         game.Click("Music");
 
         Assert.True(game.Scene.Find("Music")!.GetComponent<MusicSave>()!.MusicIsOn);
-        Assert.False(AudioManager.Instance!.MusicSource.Mute);
+        Assert.False(AudioManager.Of(game.Scene)!.MusicSource.Mute);
         Assert.Equal(AudioManager.MusicOnVolume, game.Audio.VolumeOf(music));
 
         game.Click("Music");
@@ -75,7 +74,7 @@ public class SoundSwitchTests
     {
         var game = new StartSceneFixture(preferences: p => p.SetFloat(GamePreferences.SfxVolume, 1f));
         var music = game.Audio.Calls.Last(c => c.Kind == "play" && c.Clip == "Theme").Voice;
-        var audio = AudioManager.Instance!;
+        var audio = AudioManager.Of(game.Scene)!;
         float rest = game.Audio.VolumeOf(music)!.Value;
         Assert.Equal(AudioManager.MusicOnVolume, rest);
 

@@ -8,7 +8,6 @@ using PlayLetters.Game.Tests.Scenes;
 namespace PlayLetters.Game.Tests.Flow;
 
 /// <summary>One voice at a time: lines asked for together are said one after the other, by the voice path's rules.</summary>
-[Collection(GameStaticsCollection.Name)]
 public class VoicePathTests
 {
     /// <summary>

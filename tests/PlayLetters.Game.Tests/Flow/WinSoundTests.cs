@@ -9,7 +9,6 @@ using PlayLetters.Game.Tests.Scenes;
 namespace PlayLetters.Game.Tests.Flow;
 
 /// <summary>The win is heard the same in every mode: one fanfare at one level, over music held down.</summary>
-[Collection(GameStaticsCollection.Name)]
 public class WinSoundTests
 {
     [Theory]

@@ -14,7 +14,6 @@ using PlayLetters.Game.Tests.Scenes;
 namespace PlayLetters.Game.Tests.Progress;
 
 /// <summary>Each mode played to a win as a child would adds the letters it was won with, and only those, to the record.</summary>
-[Collection(GameStaticsCollection.Name)]
 public class ProgressPlayTests
 {
     /// <summary>The letters (A..Z) with a win in <paramref name="mode"/>, each with its count, and every other mode empty.</summary>

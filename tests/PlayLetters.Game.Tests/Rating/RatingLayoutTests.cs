@@ -6,7 +6,6 @@ namespace PlayLetters.Game.Tests.Rating;
 
 /// <summary>The prompt, the thank-you form and the gate lie inside the window, and their buttons take a tap, at every
 /// window shape the game is played in.</summary>
-[Collection(GameStaticsCollection.Name)]
 public class RatingLayoutTests
 {
     public static TheoryData<int, int> Sizes() => new()

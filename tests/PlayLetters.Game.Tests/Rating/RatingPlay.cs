@@ -50,10 +50,11 @@ internal sealed class RatingPlay
         Game.Host.StepSeconds(0.5f);
     }
 
-    /// <summary>Types the gate's answer as a grown-up would, on its keypad.</summary>
+    /// <summary>Reads the number the gate writes out and types it as a grown-up would, on its keypad.</summary>
     public void PassGate()
     {
-        foreach (char digit in Gate.Answer.ToString(System.Globalization.CultureInfo.InvariantCulture))
+        int number = NumberWords.Parse(Gate.QuestionText.PlainText) ?? throw new InvalidOperationException("the gate shows no number: " + Gate.QuestionText.PlainText);
+        foreach (char digit in number.ToString(System.Globalization.CultureInfo.InvariantCulture))
         {
             Game.Click(ParentalGateBuilder.DigitName(digit - '0'));
         }

@@ -6,7 +6,6 @@ using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Rating;
 
-[Collection(GameStaticsCollection.Name)]
 public class RatingPromptTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using PlayLetters.Game.Tests.Scenes;
 namespace PlayLetters.Game.Tests.Rating;
 
 /// <summary>The start scene against a real settings server on 127.0.0.1.</summary>
-[Collection(GameStaticsCollection.Name)]
 public sealed class RemoteThresholdTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("remote").FullName;

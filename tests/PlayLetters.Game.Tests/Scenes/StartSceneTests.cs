@@ -4,7 +4,6 @@ using PlayLetters.Game.Flow;
 
 namespace PlayLetters.Game.Tests.Scenes;
 
-[Collection(GameStaticsCollection.Name)]
 public class StartSceneTests
 {
     [Fact]
@@ -22,7 +21,7 @@ public class StartSceneTests
         Assert.False(game.LevelManager.FemaleAnim.ActiveSelf);
         Assert.True(clouds.Transform.LocalPosition.X < x0);
         Assert.Contains(game.Audio.Calls, c => c.Kind == "play" && c.Clip == "Theme");
-        Assert.Same(game.Root.Scene, AudioManager.Instance!.Scene);
-        Assert.Equal(0.5f, AudioManager.Instance.MusicSource.Volume);
+        Assert.Same(game.Root.Scene, AudioManager.Of(game.Scene)!.Scene);
+        Assert.Equal(0.5f, AudioManager.Of(game.Scene)!.MusicSource.Volume);
     }
 }

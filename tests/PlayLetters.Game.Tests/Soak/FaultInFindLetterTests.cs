@@ -8,7 +8,6 @@ using PlayLetters.Game.Tests.Scenes;
 namespace PlayLetters.Game.Tests.Soak;
 
 /// <summary>A throw planted in a FindLetter component is caught by the tests and by the soak on every seed.</summary>
-[Collection(GameStaticsCollection.Name)]
 public class FaultInFindLetterTests
 {
     [Fact]

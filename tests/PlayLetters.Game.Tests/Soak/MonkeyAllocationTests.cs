@@ -4,7 +4,7 @@ using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Soak;
 
-[Collection(GameStaticsCollection.Name)]
+[Collection(AllocationCollection.Name)]
 public class MonkeyAllocationTests
 {
     [Fact]

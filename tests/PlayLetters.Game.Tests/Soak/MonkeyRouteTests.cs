@@ -7,7 +7,6 @@ using PlayLetters.Game.Tests.UI;
 namespace PlayLetters.Game.Tests.Soak;
 
 /// <summary>The monkey's way around the game: every mode in a five-minute soak, the back key and window resizes.</summary>
-[Collection(GameStaticsCollection.Name)]
 public class MonkeyRouteTests
 {
     /// <summary>Seeds on which random taps used to start the same modes again and again, or a stay never ended (on 55

@@ -5,7 +5,6 @@ using PlayLetters.Game.Tests.Scenes;
 namespace PlayLetters.Game.Tests.Soak;
 
 /// <summary>The real start scene under the monkey: it stays sound, replays exactly, and the check sees planted faults.</summary>
-[Collection(GameStaticsCollection.Name)]
 public class SoakTests
 {
     [Theory]

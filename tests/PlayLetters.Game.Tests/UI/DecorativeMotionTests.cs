@@ -7,7 +7,6 @@ using PlayLetters.Game.UI;
 
 namespace PlayLetters.Game.Tests.UI;
 
-[Collection(PlayLetters.Game.Tests.Scenes.GameStaticsCollection.Name)]
 public class DecorativeMotionTests
 {
     [Theory]

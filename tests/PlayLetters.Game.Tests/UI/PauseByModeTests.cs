@@ -16,7 +16,6 @@ using PlayLetters.Game.UI;
 namespace PlayLetters.Game.Tests.UI;
 
 /// <summary>What the pause switches off in each mode, and what it leaves alone.</summary>
-[Collection(GameStaticsCollection.Name)]
 public class PauseByModeTests
 {
     [Fact]

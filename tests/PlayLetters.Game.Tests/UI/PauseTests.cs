@@ -7,7 +7,6 @@ using PlayLetters.Game.UI;
 
 namespace PlayLetters.Game.Tests.UI;
 
-[Collection(GameStaticsCollection.Name)]
 public class PauseTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.UI;
 
-[Collection(GameStaticsCollection.Name)]
 public class QuickSettingsTests
 {
     public static readonly TheoryData<int, int, bool> Cases = Build();

@@ -5,7 +5,6 @@ using PlayLetters.Game.UI;
 
 namespace PlayLetters.Game.Tests.UI;
 
-[Collection(GameStaticsCollection.Name)]
 public class SlideToQuitTests
 {
     [Fact]

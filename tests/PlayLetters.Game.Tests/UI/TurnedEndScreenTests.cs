@@ -15,7 +15,6 @@ namespace PlayLetters.Game.Tests.UI;
 
 /// <summary>A parent turns the tablet (or drags the window narrow) while the end screen shows: the way on and the way
 /// home must still be there, in every mode and after every turn, or the child is stuck.</summary>
-[Collection(GameStaticsCollection.Name)]
 public class TurnedEndScreenTests
 {
     public static TheoryData<string, bool> Cases()
@@ -99,10 +98,7 @@ public class TurnedEndScreenTests
                 return (find.Game, [FindLetterRoot.BackButton, FindLetterRoot.ContinueButton]);
             case ShootManager.ModeName:
                 var shoot = new ShootPlay(seed: 7);
-                while (shoot.Manager.AnswersFound < shoot.Manager.Needed)
-                {
-                    shoot.CatchOne();
-                }
+                shoot.CatchAll();
 
                 Assert.True(shoot.Game.Host.RunUntil(() => shoot.Manager.IsDone, 200), "no win");
                 return (shoot.Game, [RestartFloat.Back, RestartFloat.Restart]);

@@ -9,10 +9,17 @@ using L = PlayLetters.Game.Modes.Connect.ConnectLayout;
 namespace PlayLetters.Game.Modes.Connect;
 
 /// <summary>The templates one Connect game makes outside its root: the two rows of balloons, the line, the spark
-/// that follows the finger and the hint pointer with its trail.</summary>
-internal sealed class ConnectPieces(GameContent content, ConnectManager manager)
+/// that follows the finger and the hint pointer with its trail. The manager they are made for is bound once it
+/// exists (it holds these templates); they are only instantiated after that.</summary>
+internal sealed class ConnectPieces(GameContent content)
 {
     public const int BalloonsPerRow = 3;
+
+    private ConnectManager? _manager;
+
+    public void Bind(ConnectManager manager) => _manager = manager;
+
+    private ConnectManager Manager => _manager ?? throw new InvalidOperationException("a Connect piece was made before its game manager");
 
     private Template? _line;
     private Template? _spark;
@@ -64,21 +71,23 @@ internal sealed class ConnectPieces(GameContent content, ConnectManager manager)
         hand.AddComponent(new SpriteRenderer { Sprite = content.Art.Get("Hints/ConnectPointer", L.PointerHeight, L.PointerPivot), SortingOrder = L.PointerOrder });
     });
 
-    /// <summary>Root: the body with its collider and handlers; child 0 the letter; child 1 the knot and string,
-    /// hidden once paired; child 2 the shine.</summary>
+    /// <summary>Root: the body with its collider and handlers; then the letter, the knot and string (hidden once
+    /// paired) and the shine.</summary>
     private void BuildBalloon(SceneObject balloon, bool isTop)
     {
         var scene = balloon.Scene;
         balloon.Tag = GameTags.Selectable;
         balloon.AddComponent(new SpriteRenderer { Sprite = Part("Body"), SortingOrder = L.BodyOrder });
         balloon.AddComponent(new CircleCollider2D { Radius = L.BalloonRadius });
-        balloon.AddComponent(new BalloonConnect { Manager = manager, IsRowUpper = isTop });
-        balloon.AddComponent(new OnClickConnect { Manager = manager, Line = Line(), Spark = Spark() });
-
         var letter = scene.CreateObject("Letter", balloon);
+        var hidden = scene.CreateObject("Hidden", balloon);
+        var letterSprite = new SpriteRenderer { SortingOrder = L.LetterOrder };
+        var hiddenSprite = new SpriteRenderer { Sprite = Part("Hidden"), SortingOrder = L.HiddenOrder };
+        balloon.AddComponent(new BalloonConnect { Manager = Manager, IsRowUpper = isTop, LetterRenderer = letterSprite, Hidden = hiddenSprite });
+        balloon.AddComponent(new OnClickConnect { Manager = Manager, Line = Line(), Spark = Spark() });
         letter.Transform.LocalScale = new Vector3(L.LetterScale, L.LetterScale, 1f);
-        letter.AddComponent(new SpriteRenderer { SortingOrder = L.LetterOrder });
-        scene.CreateObject("Hidden", balloon).AddComponent(new SpriteRenderer { Sprite = Part("Hidden"), SortingOrder = L.HiddenOrder });
+        letter.AddComponent(letterSprite);
+        hidden.AddComponent(hiddenSprite);
         scene.CreateObject("Shine", balloon).AddComponent(new SpriteRenderer { Sprite = Part("Shine"), SortingOrder = L.ShineOrder });
     }
 

@@ -13,13 +13,13 @@ public sealed partial class ConnectRoot
 
     /// <summary>The end screen: a darkening background behind the guides, confetti over everything in the world, and
     /// the panel with the pairs written on it, back and restart.</summary>
-    private void BuildEnd(SceneObject root, ConnectManager manager)
+    private ConnectEnd BuildEnd(SceneObject root)
     {
         var scene = root.Scene;
         var backdrop = scene.CreateObject("EndBackground", root);
-        manager.EndBackground = backdrop.AddComponent(new SpriteRenderer
+        var backdropSprite = backdrop.AddComponent(new SpriteRenderer
         {
-            Sprite = _content.Art.Get("UI/EndBackdrop", 1f),
+            Sprite = Content.Art.Get("UI/EndBackdrop", 1f),
             Color = Color.White.WithAlpha(0f),
             SortingOrder = L.BackdropOrder,
         });
@@ -33,22 +33,24 @@ public sealed partial class ConnectRoot
         }
 
         confetti.AddComponent<ConfettiRain>();
-        manager.Confetti = confetti;
 
-        var canvas = UiFactory.Canvas(scene, "EndCanvas", L.EndCanvasOrder, root);
-        var panel = UiFactory.Image(scene, canvas, "EndPanel", _content.Art.Get("UI/Panel"), UiFactory.Centre, Vector2.Zero, L.PanelSize);
-        panel.PreserveAspect = false;
-        panel.RaycastTarget = false;
-        manager.Restart = panel.SceneObject;
-        manager.PairsText = UiFactory.Text(scene, panel.SceneObject, "Pairs", string.Empty, L.PairsFontSize, UiFactory.Centre, L.PairsPosition, L.PairsSize);
-        EndButton(panel.SceneObject, RestartConnect.BackName, "Icons/Back", L.BackPosition, ButtonKind.Back);
-        EndButton(panel.SceneObject, RestartConnect.RestartName, "Icons/Restart", L.RestartPosition, ButtonKind.Continue);
+        var end = EndScreenBuilder.Build(scene, root, Content.Art, L.EndCanvasOrder,
+            new EndScreenButton(RestartConnect.BackName, "Icons/Back", ButtonKind.Back),
+            new EndScreenButton(RestartConnect.RestartName, "Icons/Restart", ButtonKind.Continue));
+        // The world's backdrop dims the play behind the guides; the end screen's own only keeps presses off it.
+        end.Reveal.BackdropAlpha = 0f;
+        Command(end, end.Back);
+        Command(end, end.Next);
+        var card = UiFactory.Image(scene, end.Showcase, "PairsCard", Content.Art.Get("UI/Panel"), UiFactory.Centre, Vector2.Zero, L.PanelSize);
+        card.PreserveAspect = false;
+        card.RaycastTarget = false;
+        var pairs = UiFactory.Text(scene, card.SceneObject, "Pairs", string.Empty, L.PairsFontSize, UiFactory.Centre, L.PairsPosition, L.PairsSize);
+        return new ConnectEnd(backdropSprite, confetti, end, card.SceneObject, pairs);
     }
 
-    private void EndButton(SceneObject panel, string name, string icon, Vector2 position, ButtonKind kind)
+    private static void Command(EndScreen end, Button button)
     {
-        var button = UiFactory.Button(panel.Scene, panel, name, _content.Art.Get(icon), UiFactory.Centre, position, L.EndButtonSize, static () => { }, kind);
-        var command = button.SceneObject.AddComponent(new RestartConnect { Parent = panel });
+        var command = button.SceneObject.AddComponent(new RestartConnect { Parent = end.Canvas });
         button.Clicked += command.RestartConnectOnClick;
     }
 
@@ -57,7 +59,7 @@ public sealed partial class ConnectRoot
         var stream = confetti.Scene.CreateObject(shape, confetti);
         stream.AddComponent(new ParticleEffect
         {
-            Sprite = _content.Art.Get("Effects/" + shape, 1f),
+            Sprite = Content.Art.Get("Effects/" + shape, 1f),
             Duration = 3f,
             RateOverTime = 14f,
             MinLifetime = 3f,

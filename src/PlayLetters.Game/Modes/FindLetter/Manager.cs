@@ -6,6 +6,7 @@ using PlayLetters.Engine.Tweening;
 using PlayLetters.Engine.UI;
 using PlayLetters.Game.Audio;
 using PlayLetters.Game.Flow;
+using PlayLetters.Game.UI;
 
 namespace PlayLetters.Game.Modes.FindLetter;
 
@@ -18,7 +19,7 @@ public sealed partial class Manager : Component
 {
     public const int BalloonCount = 4;
 
-    public LevelManager LevelManager { get; set; } = null!;
+    public required LevelManager LevelManager { get; set; }
 
     /// <summary>The letter to find; its name, in upper case, is the letter.</summary>
     public Sprite? ChosenLetter { get; set; }
@@ -30,13 +31,13 @@ public sealed partial class Manager : Component
 
     public Template Balloon { get; set; } = null!;
 
-    /// <summary>Declared beside <see cref="Balloon"/>; nothing reads it.</summary>
-    public Template? InitialBalloon { get; set; }
-
-    /// <summary>The word panel's container; the word panel sits on child 0 of its child 0.</summary>
+    /// <summary>The end panel's container.</summary>
     public SceneObject? Panel { get; set; }
 
-    public SceneObject InstanceContainer { get; set; } = null!;
+    /// <summary>The end screen's word panel, which picks the word the end card shows.</summary>
+    public WordPanel? WordPanel { get; set; }
+
+    public required SceneObject InstanceContainer { get; set; }
 
     /// <summary>Top left.</summary>
     public SceneObject TopLeft { get; set; } = null!;
@@ -56,15 +57,15 @@ public sealed partial class Manager : Component
     /// <summary>The balloons in play (every object tagged "Selectable").</summary>
     public SceneObject[] Selectables { get; set; } = [];
 
+    /// <summary>The end screen, shown at the win.</summary>
+    public EndScreen End { get; set; } = null!;
+
     /// <summary>The end panel's buttons.</summary>
     public SceneObject[]? EndButtons { get; set; } = [];
 
     public SceneObject EndButtonsContainer { get; set; } = null!;
 
-    public SceneObject PauseCanvas { get; set; } = null!;
-
-    /// <summary>Cleared after a wrong answer; nothing reads it.</summary>
-    public bool IsSelected { get; set; }
+    public required SceneObject PauseCanvas { get; set; }
 
     /// <summary>The colours still free for balloons; each balloon takes one.</summary>
     public List<Color> BalloonColors { get; set; } = [.. BalloonPalette.FindLetter];
@@ -79,7 +80,7 @@ public sealed partial class Manager : Component
     public bool? IsUpper { get; set; }
 
     /// <summary>The completion sound of the win.</summary>
-    public AudioSource CompleteSource { get; set; } = null!;
+    public required AudioSource CompleteSource { get; set; }
 
     public AudioSource? PopSource { get; set; }
 
@@ -117,11 +118,10 @@ public sealed partial class Manager : Component
     protected override void OnCreate()
     {
         // First, so every balloon made during the layout reaches this manager.
-        LevelManager = this.Service<LevelManager>();
         LevelManager.CurrentManager = SceneObject;
         this.Required(Balloon, nameof(Balloon));
-        this.Required(InstanceContainer, nameof(InstanceContainer));
         this.Required(EndButtonsContainer, nameof(EndButtonsContainer));
+        this.Required(End, nameof(End));
 
         IsUpper = LevelManager.IsUpper;
         AlphabetList = IsUpper == false ? LowerPublicAlphabet : UpperPublicAlphabet;

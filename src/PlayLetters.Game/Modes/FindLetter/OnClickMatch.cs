@@ -11,11 +11,8 @@ namespace PlayLetters.Game.Modes.FindLetter;
 /// </summary>
 public sealed class OnClickMatch : Component
 {
-    /// <summary>Declared; nothing reads it.</summary>
-    public Transform? First { get; set; }
-
     /// <summary>The game manager's object.</summary>
-    public Manager Manager { get; set; } = null!;
+    public required Manager Manager { get; set; }
 
     protected override void OnCreate() => this.Required(Manager, nameof(Manager));
 

@@ -4,7 +4,9 @@ using PlayLetters.Engine.Maths;
 using PlayLetters.Engine.Rendering;
 using PlayLetters.Engine.Scene;
 using PlayLetters.Engine.Tweening;
+using PlayLetters.Engine.UI;
 using PlayLetters.Game.Flow;
+using PlayLetters.Game.UI;
 using L = PlayLetters.Game.Modes.Scramble.ScrambleLayout;
 
 namespace PlayLetters.Game.Modes.Scramble;
@@ -18,7 +20,7 @@ public sealed partial class LetterManager : Component
     /// <summary>Letters already given to cards in this game; every <see cref="Letterbox"/> adds its own.</summary>
     public List<string> Chosen { get; set; } = [];
 
-    public LevelManager LevelManager { get; set; } = null!;
+    public required LevelManager LevelManager { get; set; }
 
     /// <summary>Number of pairs: 1 up to what the table has places for.</summary>
     public int Amount { get; set; } = L.MostPairs;
@@ -30,10 +32,10 @@ public sealed partial class LetterManager : Component
     public Template Secondary { get; set; } = null!;
 
     /// <summary>Parent of all cards; it fits the table to the window.</summary>
-    public SceneObject InstanceContainer { get; set; } = null!;
+    public required SceneObject InstanceContainer { get; set; }
 
     /// <summary>The pause button's canvas; hidden at the win.</summary>
-    public SceneObject PauseCanvas { get; set; } = null!;
+    public required SceneObject PauseCanvas { get; set; }
 
     /// <summary>The background faded in at the win.</summary>
     public SpriteRenderer? EndBackground { get; set; }
@@ -41,10 +43,13 @@ public sealed partial class LetterManager : Component
     /// <summary>All cards of this game in creation order: Initial 1, Secondary 1, Initial 2 and so on.</summary>
     public List<SceneObject> Rows { get; private set; } = [];
 
-    /// <summary>The end panel's objects; hidden at creation, shown at the win.</summary>
-    public SceneObject[] Restart { get; set; } = [];
+    /// <summary>The end screen; hidden at creation, shown at the win.</summary>
+    public EndScreen End { get; set; } = null!;
 
-    public SceneObject Confetti { get; set; } = null!;
+    /// <summary>The end screen's line of the pairs found, written at the win.</summary>
+    public UiText? PairsText { get; set; }
+
+    public required SceneObject Confetti { get; set; }
 
     public int CompletedPairs { get; set; }
 
@@ -55,7 +60,7 @@ public sealed partial class LetterManager : Component
     public SceneObject[] Selectables { get; private set; } = [];
 
     /// <summary>The hint arrow; it carries <see cref="UI.Arrow"/>.</summary>
-    public Template Arrow { get; set; } = null!;
+    public required Template Arrow { get; set; }
 
     public bool IsFirstSelected { get; set; }
 
@@ -106,17 +111,10 @@ public sealed partial class LetterManager : Component
 
     protected override void OnCreate()
     {
-        LevelManager = this.Service<LevelManager>();
         LevelManager.CurrentManager = SceneObject;
         this.Required(Letterbox, nameof(Letterbox));
         this.Required(Secondary, nameof(Secondary));
-        this.Required(InstanceContainer, nameof(InstanceContainer));
-        this.Required(Arrow, nameof(Arrow));
         CompletedPairs = 0;
-        foreach (var o in Restart)
-        {
-            o.SetActive(false);
-        }
 
         Selectables = [];
         Rows = [];

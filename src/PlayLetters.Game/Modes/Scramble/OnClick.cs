@@ -22,10 +22,12 @@ public sealed class OnClick : Component
     private Collider2D? _collider;
     private Vector3 _restScale;
 
-    /// <summary>The hidden label (child 0).</summary>
-    public SceneObject? Child { get; private set; }
+    /// <summary>The card's hidden text label.</summary>
+    public required WorldText Label { get; init; }
 
-    public LetterManager Manager { get; set; } = null!;
+    public SceneObject Child => Label.SceneObject;
+
+    public required LetterManager Manager { get; set; }
 
     /// <summary>The enlargement of the last pick.</summary>
     public Tween ScaleUp { get; private set; }
@@ -38,15 +40,13 @@ public sealed class OnClick : Component
 
     protected override void OnCreate()
     {
-        this.Required(Manager, nameof(Manager));
         _collider = GetComponent<Collider2D>();
         _restScale = Transform.LocalScale;
     }
 
     protected override void OnFirstFrame()
     {
-        Child = SceneObject.ChildCount > 0 ? SceneObject.GetChild(0) : null;
-        Child?.SetActive(false);
+        Child.SetActive(false);
     }
 
     protected override void OnFrame()

@@ -24,7 +24,7 @@ public sealed partial class ShootRoot
     {
         var scene = panel.Scene;
         var hud = UiFactory.Canvas(scene, "Hud", L.HudCanvasOrder, panel);
-        var target = UiFactory.Image(scene, hud, TargetName, _content.Art.Get("Shoot/TargetMarker"), UiFactory.Top, L.TargetPosition, L.TargetSize);
+        var target = UiFactory.Image(scene, hud, TargetName, Content.Art.Get("Shoot/TargetMarker"), UiFactory.Top, L.TargetPosition, L.TargetSize);
         target.RaycastTarget = false;
         manager.TargetPosGo = target.SceneObject.GetComponent<RectTransform>()!;
         BuildBar(hud, manager);
@@ -35,18 +35,18 @@ public sealed partial class ShootRoot
         BuildIndicator(hud, manager);
 
         var pause = UiFactory.Canvas(scene, "PauseCanvas", L.PauseCanvasOrder, panel);
-        ModeChrome.Build(scene, pause, _content.Art, UiFactory.TopLeft, L.PausePosition, L.IconSize);
+        ModeChrome.Build(scene, pause, Content.Art, UiFactory.TopLeft, L.PausePosition, L.IconSize);
         pause.SetActive(false);
         manager.PauseCanvas = pause;
 
-        BuildWordStage(panel, manager, indicatorPanel.GetComponent<RectTransform>()!);
-        BuildEnd(panel, manager);
+        var end = BuildEnd(panel, manager);
+        BuildWordStage(panel, manager, indicatorPanel.GetComponent<RectTransform>()!, end.Back.SceneObject.Parent!.GetComponent<RectTransform>()!);
     }
 
     private void BuildBar(SceneObject hud, ShootManager manager)
     {
         var scene = hud.Scene;
-        var track = UiFactory.Image(scene, hud, "ProgressBar", _content.Art.Get("Shoot/ProgressTrack"), UiFactory.Top, L.BarPosition, L.BarSize);
+        var track = UiFactory.Image(scene, hud, "ProgressBar", Content.Art.Get("Shoot/ProgressTrack"), UiFactory.Top, L.BarPosition, L.BarSize);
         track.PreserveAspect = false;
         track.RaycastTarget = false;
         // The fill's slot inside the track art: x 24..616, y 24..76 of 640 × 100.
@@ -59,7 +59,7 @@ public sealed partial class ShootRoot
         });
         var fill = scene.CreateObject("Fill", area);
         var fillRect = UiFactory.Stretch(fill);
-        fill.AddComponent(new UiImage { Sprite = _content.Art.Get("Shoot/ProgressFill"), PreserveAspect = false, RaycastTarget = false });
+        fill.AddComponent(new UiImage { Sprite = Content.Art.Get("Shoot/ProgressFill"), PreserveAspect = false, RaycastTarget = false });
         var slider = track.SceneObject.AddComponent(new Slider { FillRect = fillRect, TargetGraphic = null, Interactable = false, DisabledColor = Color.White });
         slider.SetValueWithoutNotify(0f);
         track.SceneObject.AddComponent(new ProgressBar { Manager = manager });
@@ -74,7 +74,7 @@ public sealed partial class ShootRoot
         UiFactory.Place(indicator, UiFactory.Top, L.TargetPosition, L.IndicatorSize, L.IndicatorPivot);
         var body = scene.CreateObject("Body", indicator);
         UiFactory.Stretch(body);
-        body.AddComponent(new UiImage { Sprite = _content.Art.Get("Shoot/IndicatorBalloon"), RaycastTarget = false });
+        body.AddComponent(new UiImage { Sprite = Content.Art.Get("Shoot/IndicatorBalloon"), RaycastTarget = false });
         var tap = scene.CreateObject(IndicatorTapName, indicator);
         UiFactory.Stretch(tap);
         var tapArea = tap.AddComponent(new UiImage { Color = Color.White.WithAlpha(0f) });
@@ -85,14 +85,15 @@ public sealed partial class ShootRoot
         letter.RaycastTarget = false;
         indicator.SetActive(false);
         manager.Indicator = indicator;
+        manager.IndicatorLetter = letter;
     }
 
     /// <summary>The word card in the world, above the screen until the win slides it in, and the letter's voice.</summary>
-    private void BuildWordStage(SceneObject panel, ShootManager manager, RectTransform indicatorPanel)
+    private void BuildWordStage(SceneObject panel, ShootManager manager, RectTransform indicatorPanel, RectTransform endRow)
     {
         var scene = panel.Scene;
         var stage = scene.CreateObject("WordStage", panel);
-        stage.AddComponent(new WordStageFit { Above = indicatorPanel });
+        stage.AddComponent(new WordStageFit { Above = indicatorPanel, Below = endRow });
         var card = scene.CreateObject("WordPanel", stage);
         card.Transform.LocalPosition = L.PanelStart;
         card.AddComponent(new SpriteRenderer { Sprite = Stretched("UI/Panel", L.CardSize), SortingOrder = L.CardOrder });
@@ -109,20 +110,21 @@ public sealed partial class ShootRoot
         var word = scene.CreateObject("Word", card);
         word.Transform.LocalPosition = L.WordPosition;
         word.AddComponent(new WorldText { FontSize = L.WordFontSize, Color = UiFactory.Ink, SortingOrder = L.WordOrder });
-        var sounds = _content.Audio.SoundList;
+        var sounds = Content.Audio.SoundList;
         word.AddComponent(new ShootWordPanel
         {
             Manager = manager,
             Picture = pictureSprite,
             PictureHeight = L.PictureHeight,
             WordAudio = manager.WordAudio,
-            ImageList = _content.Art.WordPictures,
+            ImageList = Content.Art.WordPictures,
             SoundList = sounds.WordClips,
         });
 
         // The shared word panel, in its Shoot use: it only says the letter, when the game starts.
         voice.AddComponent(new FindLetterWordPanel
         {
+            LevelManager = Levels,
             IsShoot = true,
             LetterAudio = manager.LetterAudio,
             WordAudio = scene.CreateObject("UnusedWordSound", voice).AddComponent<AudioSource>(),
@@ -131,27 +133,28 @@ public sealed partial class ShootRoot
         });
     }
 
-    private void BuildEnd(SceneObject panel, ShootManager manager)
+    /// <summary>The end screen's buttons; the world's word card, hung in the view above them, and the caught letter
+    /// on its bar are what the child achieved.</summary>
+    private EndScreen BuildEnd(SceneObject panel, ShootManager manager)
     {
         var scene = panel.Scene;
-        var canvas = UiFactory.Canvas(scene, "EndCanvas", L.EndCanvasOrder, panel);
-        var buttons = scene.CreateObject("EndButtons", canvas);
-        UiFactory.Stretch(buttons);
-        buttons.Transform.LocalScale = Vector3.Zero;
-        var commands = canvas.AddComponent(new RestartFloat { Parent = canvas });
-        ModeButton(buttons, RestartFloat.Back, "Icons/Back", UiFactory.Top, L.BackPosition, L.EndButtonSize,
-            () => commands.RestartFloatOnClick(RestartFloat.Back), ButtonKind.Back);
-        ModeButton(buttons, RestartFloat.Restart, "Icons/Restart", UiFactory.Top, L.RestartPosition, L.EndButtonSize,
-            () => commands.RestartFloatOnClick(RestartFloat.Restart), ButtonKind.Continue);
-        canvas.SetActive(false);
-        manager.RestartCanvas = canvas;
-        manager.RestartButtons = buttons;
+        var end = EndScreenBuilder.Build(scene, panel, Content.Art, L.EndCanvasOrder,
+            new EndScreenButton(RestartFloat.Back, "Icons/Back", ButtonKind.Back),
+            new EndScreenButton(RestartFloat.Restart, "Icons/Restart", ButtonKind.Continue));
+        // The world's backdrop dims the sky under the word card; the end screen's own only keeps presses off it.
+        end.Reveal.BackdropAlpha = 0f;
+        end.Reveal.ButtonsDelay = L.WinSeconds;
+        var commands = end.Canvas.AddComponent(new RestartFloat { Parent = end.Canvas, LevelManager = Levels });
+        end.Back.Clicked += () => commands.RestartFloatOnClick(RestartFloat.Back);
+        end.Next.Clicked += () => commands.RestartFloatOnClick(RestartFloat.Restart);
+        manager.End = end;
+        return end;
     }
 
     /// <summary>A picture button with its click sound that answers no press begun under the screen transition.</summary>
     private Button ModeButton(SceneObject parent, string name, string art, Vector2 anchor, Vector2 position, Vector2 size, Action onClick, ButtonKind kind = ButtonKind.Plain)
     {
-        var image = UiFactory.Image(parent.Scene, parent, name, _content.Art.Get(art), anchor, position, size);
+        var image = UiFactory.Image(parent.Scene, parent, name, Content.Art.Get(art), anchor, position, size);
         var button = image.SceneObject.AddComponent(new Button { TargetGraphic = image });
         button.Clicked += onClick;
         image.SceneObject.AddComponent(new ButtonPop { IsBackBtn = kind == ButtonKind.Back, IsContinueBtn = kind == ButtonKind.Continue });
@@ -161,7 +164,7 @@ public sealed partial class ShootRoot
     /// <summary>Art drawn at an exact size, not kept to its own aspect.</summary>
     private Sprite Stretched(string key, Vector2 size)
     {
-        var art = _content.Art.Get(key);
+        var art = Content.Art.Get(key);
         return new Sprite(art.Name, art.Source, size) { PixelsPerUnit = art.PixelsPerUnit };
     }
 }

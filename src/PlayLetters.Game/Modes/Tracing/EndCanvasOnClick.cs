@@ -13,13 +13,13 @@ public sealed class EndCanvasOnClick : Component
     public const string Continue = "Continue";
     public const string Letters = "Letters";
 
-    public LevelManager LevelManager { get; set; } = null!;
+    public required LevelManager LevelManager { get; init; }
+
+    public required TracingChoice Choice { get; init; }
 
     public IReadOnlyList<LetterScriptable> UpperScriptableAlphabet { get; set; } = [];
 
     public IReadOnlyList<LetterScriptable> LowerScriptableAlphabet { get; set; } = [];
-
-    protected override void OnCreate() => LevelManager = this.Service<LevelManager>();
 
     public void OnClick(string action)
     {
@@ -29,11 +29,11 @@ public sealed class EndCanvasOnClick : Component
                 LevelManager.LeaveMode();
                 break;
             case Continue:
-                LoadLetter(LevelManager.LetterPosition > 24 ? 0 : LevelManager.LetterPosition + 1);
+                LoadLetter(Choice.Position > 24 ? 0 : Choice.Position + 1);
                 LevelManager.PlayIdle();
                 break;
             case Letters:
-                LoadLetter(LevelManager.LetterPosition);
+                LoadLetter(Choice.Position);
                 LevelManager.PlayIdle();
                 break;
             default:
@@ -46,8 +46,8 @@ public sealed class EndCanvasOnClick : Component
     private void LoadLetter(int position)
     {
         var alphabet = LevelManager.IsUpper ? UpperScriptableAlphabet : LowerScriptableAlphabet;
-        LevelManager.LetterPosition = position;
-        LevelManager.ChosenScriptableLetter = alphabet[position];
+        Choice.Position = position;
+        Choice.Letter = alphabet[position];
         var root = LevelManager.RestartMode();
         (root.GetComponent<TracingStart>() ?? throw new InvalidOperationException($"{root.Name} is not a tracing root")).StartTracing();
     }

@@ -26,9 +26,6 @@ public sealed partial class InputController : Component
     private bool _gestureOpen;
     private int _gestureFinger;
 
-    /// <summary>The live input controller; the game manager hands it each stroke.</summary>
-    public static InputController? InputInstance { get; private set; }
-
     /// <summary>The current stroke; handing one over lets the input take touches again.</summary>
     public PathObject? CurrentPath
     {
@@ -92,7 +89,7 @@ public sealed partial class InputController : Component
     public AudioSource? DrawingAudio { get; set; }
 
     /// <summary>The handle's own collider: its size decides how far from the handle a touch still counts.</summary>
-    public CircleCollider2D Collider { get; set; } = null!;
+    public required CircleCollider2D Collider { get; set; }
 
     /// <summary>True from a stroke's completion until the next stroke is handed over.</summary>
     public bool IsAwaitingPath => _awaitingPath;
@@ -103,26 +100,11 @@ public sealed partial class InputController : Component
     protected override void OnCreate()
     {
         this.Required(TracingManager, nameof(TracingManager));
-        this.Required(Collider, nameof(Collider));
-        if (InputInstance is { } older && older != this && older.State != ComponentState.Removed)
-        {
-            older.Enabled = false;
-        }
-
-        InputInstance = this;
     }
 
     protected override void OnFirstFrame() => CalibratePositionForNewPath();
 
     protected override void OnDeactivate() => StopDrawing();
-
-    protected override void OnRemove()
-    {
-        if (InputInstance == this)
-        {
-            InputInstance = null;
-        }
-    }
 
     protected override void OnFrame()
     {

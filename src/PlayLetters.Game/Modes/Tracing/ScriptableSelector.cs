@@ -8,23 +8,25 @@ public sealed class ScriptableSelector : Component
 {
     public const string Alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZ";
 
-    public LetterScriptable Letter { get; set; } = null!;
+    public required LetterScriptable Letter { get; set; }
 
     /// <summary>The letter grid, hidden once a letter is picked.</summary>
-    public SceneObject SelectionCanvas { get; set; } = null!;
+    public required SceneObject SelectionCanvas { get; set; }
 
     /// <summary>The tracing content, inactive until a letter is picked.</summary>
-    public SceneObject ElementInScene { get; set; } = null!;
+    public required SceneObject ElementInScene { get; set; }
 
-    public LevelManager? LevelManager { get; set; }
+    public required LevelManager LevelManager { get; init; }
+
+    /// <summary>Where the pick is kept for the games that follow.</summary>
+    public required TracingChoice Choice { get; init; }
 
     public void ScriptableOnClick()
     {
-        LevelManager = this.Service<LevelManager>();
-        LevelManager.ChosenScriptableLetter = Letter;
+        Choice.Letter = Letter;
         if (DetermineLetterPosition(Letter.Name) is int position and >= 0)
         {
-            LevelManager.LetterPosition = position;
+            Choice.Position = position;
         }
 
         SelectionCanvas.SetActive(false);

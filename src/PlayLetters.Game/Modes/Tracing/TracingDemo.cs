@@ -119,7 +119,7 @@ public sealed class TracingDemo(DemoBot bot)
     private IEnumerable<bool> TraceStroke(TracingManager manager, VertexPath path)
     {
         int stroke = manager.CurrentStep;
-        var at = InputController.InputInstance!.Transform.Position;
+        var at = manager.Input.Transform.Position;
         bot.FingerAt(at, TouchPhase.Began);
         yield return true;
         for (float d = FingerStep; manager.CurrentStep == stroke && !manager.IsDone && d <= path.Length + (4f * FingerStep); d += FingerStep)
@@ -138,7 +138,7 @@ public sealed class TracingDemo(DemoBot bot)
     /// <summary>The handle stands on the start of a stroke just handed over.</summary>
     private bool StrokeReady() =>
         Manager() is { CurrentPath: { } path } manager && !manager.FinishedLoadingPath
-        && InputController.InputInstance is { IsAwaitingPath: false, OldDistance: < 0.01f } input
+        && manager.Input is { IsAwaitingPath: false, OldDistance: < 0.01f } input
         && input.CurrentPath == path
         && Vector3.Distance(input.Transform.Position, path.VertexPath.GetVertex(0)) < 0.25f;
 }

@@ -4,6 +4,7 @@ using PlayLetters.Engine.Rendering;
 using PlayLetters.Engine.Scene;
 using PlayLetters.Game.Audio;
 using PlayLetters.Game.Flow;
+using PlayLetters.Game.UI;
 
 namespace PlayLetters.Game.Modes.Tracing;
 
@@ -23,36 +24,45 @@ public sealed partial class TracingManager : Component
     /// <summary>The instance of the current stroke's path; the guide arrow runs along it.</summary>
     public PathObject? CurrentPath { get; set; }
 
-    public LevelManager LevelManager { get; set; } = null!;
+    public required LevelManager LevelManager { get; init; }
+
+    /// <summary>The handle's input; the manager hands it each stroke.</summary>
+    public required InputController Input { get; init; }
+
+    /// <summary>The letter the child chose; the game traces it.</summary>
+    public required TracingChoice Choice { get; init; }
 
     /// <summary>Shows the hollow letter.</summary>
-    public SpriteRenderer LetterEmpty { get; set; } = null!;
+    public required SpriteRenderer LetterEmpty { get; set; }
 
     /// <summary>The fill object: the lane of the stroke being traced, copied solid when it is done.</summary>
-    public SpriteRenderer LetterFill { get; set; } = null!;
+    public required SpriteRenderer LetterFill { get; set; }
 
-    public SceneObject Confetti { get; set; } = null!;
+    public required SceneObject Confetti { get; set; }
 
     /// <summary>The guide arrow made at the start of every stroke.</summary>
-    public Template Arrow { get; set; } = null!;
+    public required Template Arrow { get; set; }
 
     public SceneObject? CurrentGuide { get; set; }
 
-    public SceneObject EndCanvas { get; set; } = null!;
+    /// <summary>The end screen, shown at the end of the letter.</summary>
+    public required EndScreen End { get; init; }
+
+    public SceneObject EndCanvas => End.Canvas;
+
+    /// <summary>Fits the letter into the window; at the end it keeps the letter above the end screen's buttons.</summary>
+    public TracingFit? Fit { get; set; }
 
     /// <summary>Parent of the stroke paths, the guide arrows and the finished strokes.</summary>
-    public SceneObject GameContainer { get; set; } = null!;
+    public required SceneObject GameContainer { get; set; }
 
-    public SceneObject PauseCanvas { get; set; } = null!;
-
-    /// <summary>The end panel's content; it grows to full size at the end of the letter.</summary>
-    public SceneObject EndContainer { get; set; } = null!;
+    public required SceneObject PauseCanvas { get; set; }
 
     /// <summary>The last finished stroke.</summary>
     public SceneObject? FilledPath { get; set; }
 
     /// <summary>Given to each finished stroke, so it shows its fill picture solid.</summary>
-    public Material DefaultSpriteMat { get; set; } = null!;
+    public required Material DefaultSpriteMat { get; set; }
 
     /// <summary>Index of the stroke being traced.</summary>
     public int CurrentStep { get; set; }
@@ -66,26 +76,20 @@ public sealed partial class TracingManager : Component
     /// <summary>The drawn line being fed, as the line generator keeps it.</summary>
     public DrawLine? ActiveLine => Lines.ActiveLine;
 
-    public LineGenerator Lines { get; set; } = null!;
+    public required LineGenerator Lines { get; set; }
 
     public AudioSource? SuccessAudio { get; set; }
 
     /// <summary>The handle; it goes once the letter is finished.</summary>
-    public SceneObject Handle { get; set; } = null!;
+    public required SceneObject Handle { get; set; }
 
     /// <summary>The letter is finished and the end panel shows.</summary>
     public bool IsDone { get; private set; }
 
     protected override void OnCreate()
     {
-        this.Required(LetterEmpty, nameof(LetterEmpty));
-        this.Required(LetterFill, nameof(LetterFill));
-        this.Required(Arrow, nameof(Arrow));
-        this.Required(GameContainer, nameof(GameContainer));
-        this.Required(Lines, nameof(Lines));
-        LevelManager = this.Service<LevelManager>();
         LevelManager.CurrentManager = SceneObject;
-        CurrentLetter = LevelManager.ChosenScriptableLetter ?? throw new InvalidOperationException("no letter was chosen to trace");
+        CurrentLetter = Choice.Letter ?? throw new InvalidOperationException("no letter was chosen to trace");
         LetterEmpty.Sprite = CurrentLetter.EmptyLetter;
         CurrentStep = 0;
         FinishedLoadingPath = false;
@@ -103,8 +107,8 @@ public sealed partial class TracingManager : Component
             return;
         }
 
-        var input = InputController.InputInstance;
-        if (input is not null && input.PathIsComplete)
+        var input = Input;
+        if (input.PathIsComplete)
         {
             if (StepIncremented)
             {
@@ -130,7 +134,7 @@ public sealed partial class TracingManager : Component
 
         if (FinishedLoadingPath)
         {
-            input?.CalibratePositionForNewPath();
+            input.CalibratePositionForNewPath();
             FinishedLoadingPath = false;
         }
 
@@ -146,10 +150,7 @@ public sealed partial class TracingManager : Component
         PathList = letter.LinePaths;
         CurrentPath = Scene.Instantiate(PathList[step], GameContainer).GetComponent<PathObject>()
             ?? throw new InvalidOperationException($"'{letter.Name}' stroke {step + 1} has no path");
-        if (InputController.InputInstance is { } input)
-        {
-            input.CurrentPath = CurrentPath;
-        }
+        Input.CurrentPath = CurrentPath;
 
         Lines.LineColor = TracingColors.Stroke(step);
         LoadArrowGuide();

@@ -9,17 +9,18 @@ namespace PlayLetters.Game.Modes.Tracing;
 /// </summary>
 public sealed class TracingStart : Component
 {
-    public SceneObject Grid { get; set; } = null!;
+    public required SceneObject Grid { get; set; }
 
-    public SceneObject Content { get; set; } = null!;
+    public required SceneObject Content { get; set; }
 
-    /// <summary>Hides the grid, starts tracing <see cref="LevelManager.ChosenScriptableLetter"/> and brings the guides.</summary>
+    public required LevelManager LevelManager { get; init; }
+
+    /// <summary>Hides the grid, starts tracing the chosen letter (<see cref="TracingRoot.Choice"/>) and brings the guides.</summary>
     public void StartTracing()
     {
         Grid.SetActive(false);
         Content.SetActive(true);
-        var levelManager = this.Service<LevelManager>();
-        levelManager.TurnMaleOn();
-        levelManager.TurnFemaleOn();
+        LevelManager.TurnMaleOn();
+        LevelManager.TurnFemaleOn();
     }
 }

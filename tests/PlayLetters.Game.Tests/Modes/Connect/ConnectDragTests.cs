@@ -7,7 +7,7 @@ using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Modes.Connect;
 
-[Collection(GameStaticsCollection.Name)]
+[Collection(AllocationCollection.Name)]
 public class ConnectDragTests
 {
     /// <summary>Between the rows, clear of every balloon.</summary>

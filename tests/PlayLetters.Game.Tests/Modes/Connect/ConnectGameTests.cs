@@ -5,7 +5,6 @@ using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Modes.Connect;
 
-[Collection(GameStaticsCollection.Name)]
 public class ConnectGameTests
 {
     private static readonly Color[] Palette =

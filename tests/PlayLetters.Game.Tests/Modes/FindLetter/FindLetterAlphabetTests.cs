@@ -7,7 +7,6 @@ using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Modes.FindLetter;
 
-[Collection(GameStaticsCollection.Name)]
 public class FindLetterAlphabetTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using PlayLetters.Game.Tests.Scenes;
 namespace PlayLetters.Game.Tests.Modes.FindLetter;
 
 /// <summary>FindLetter at every window shape: what a child must reach is inside the window and answers a tap.</summary>
-[Collection(GameStaticsCollection.Name)]
 public class FindLetterLayoutTests
 {
     public static TheoryData<int, int> Sizes => ScreenCheck.Sizes;

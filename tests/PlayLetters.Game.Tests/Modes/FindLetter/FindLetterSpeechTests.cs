@@ -6,7 +6,6 @@ using PlayLetters.Game.Tests.Scenes;
 namespace PlayLetters.Game.Tests.Modes.FindLetter;
 
 /// <summary>What a child hears: the letter again on asking, and no word of a game over the next screen.</summary>
-[Collection(GameStaticsCollection.Name)]
 public class FindLetterSpeechTests
 {
     [Theory]

@@ -8,7 +8,6 @@ using PlayLetters.Game.Tests.Scenes;
 namespace PlayLetters.Game.Tests.Modes.FindLetter;
 
 /// <summary>Leaving or restarting FindLetter ends everything of the game and nothing of the start scene.</summary>
-[Collection(GameStaticsCollection.Name)]
 public class FindLetterWayOutTests
 {
     public enum When

@@ -7,7 +7,6 @@ using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Modes.Scramble;
 
-[Collection(GameStaticsCollection.Name)]
 public class ScrambleEndTests
 {
     [Fact]
@@ -73,7 +72,8 @@ public class ScrambleEndTests
     {
         var play = new ScramblePlay();
         play.Win();
-        // The cheer for the last pair is still sounding when a quick child presses "Back".
+        // A letter is still sounding when a quick child presses "Back".
+        play.Manager.SayLetterOf(play.Cards[0]);
         Assert.True(AudioManager.Of(play.Scene)!.IsSpeaking);
         play.Game.Click(ScrambleRoot.BackButton);
         Assert.False(AudioManager.Of(play.Scene)!.IsSpeaking);
@@ -86,7 +86,7 @@ public class ScrambleEndTests
     public void An_amount_the_table_cannot_lay_out_is_refused_with_a_clear_error_and_no_game_is_won(int amount)
     {
         var game = new StartSceneFixture(preferences: p => p.SetFloat(GamePreferences.SfxVolume, 1f)).ExpectErrors();
-        game.LevelManager.Elements[0] = new ScrambleRoot(StartSceneFixture.Content, amount);
+        game.LevelManager.GameModes[0] = new GameMode(game.LevelManager.GameModes[0].Context, new ScrambleRoot(game.LevelManager.GameModes[0].Context, amount));
         var errors = new List<string>();
         game.Scene.Errors.Reported += e => errors.Add(e.Message);
         game.Click(ScrambleRoot.ModeName);

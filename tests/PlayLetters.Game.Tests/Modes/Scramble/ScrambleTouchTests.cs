@@ -7,7 +7,7 @@ using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Modes.Scramble;
 
-[Collection(GameStaticsCollection.Name)]
+[Collection(AllocationCollection.Name)]
 public class ScrambleTouchTests
 {
     [Fact]

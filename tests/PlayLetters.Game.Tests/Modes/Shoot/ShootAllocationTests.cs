@@ -3,7 +3,7 @@ using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Modes.Shoot;
 
-[Collection(GameStaticsCollection.Name)]
+[Collection(AllocationCollection.Name)]
 public class ShootAllocationTests
 {
     /// <summary>Frames between two spawns (and clear of a balloon leaving at the top) make nothing new.</summary>

@@ -7,7 +7,6 @@ using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Modes.Shoot;
 
-[Collection(GameStaticsCollection.Name)]
 public class ShootEndTests
 {
     private static Slider Bar(ShootPlay play) => play.Scene.Find("ProgressBar")!.GetComponent<Slider>()!;

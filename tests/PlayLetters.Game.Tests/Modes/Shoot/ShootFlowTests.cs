@@ -7,7 +7,6 @@ using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Modes.Shoot;
 
-[Collection(GameStaticsCollection.Name)]
 public class ShootFlowTests
 {
     [Fact]

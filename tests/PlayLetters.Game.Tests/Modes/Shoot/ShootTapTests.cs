@@ -7,7 +7,6 @@ using PlayLetters.Game.Tests.Scenes;
 namespace PlayLetters.Game.Tests.Modes.Shoot;
 
 /// <summary>One touch, one check: taps, mouse presses and two fingers on the balloons, and the indicator's own tap.</summary>
-[Collection(GameStaticsCollection.Name)]
 public class ShootTapTests
 {
     [Fact]

@@ -35,7 +35,7 @@ internal static class CustomLetter
     public static void Start(TracingPlay play, LetterScriptable letter)
     {
         play.Game.Click(TracingRoot.UpperButton);
-        play.Game.LevelManager.ChosenScriptableLetter = letter;
+        play.Choice.Letter = letter;
         play.Game.LevelManager.CurrentRoot!.GetComponent<TracingStart>()!.StartTracing();
         play.Settle();
     }

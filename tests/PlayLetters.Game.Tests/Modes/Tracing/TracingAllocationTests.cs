@@ -3,7 +3,7 @@ using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Modes.Tracing;
 
-[Collection(GameStaticsCollection.Name)]
+[Collection(AllocationCollection.Name)]
 public class TracingAllocationTests
 {
     [Fact]
@@ -32,7 +32,7 @@ public class TracingAllocationTests
         }
 
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.True(TracingPlay.Input.OldDistance > 3f, "the stroke was being traced");
+        Assert.True(play.Input.OldDistance > 3f, "the stroke was being traced");
         Assert.Equal(0, allocated);
     }
 }

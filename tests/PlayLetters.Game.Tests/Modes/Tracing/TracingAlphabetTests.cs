@@ -4,7 +4,6 @@ using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Modes.Tracing;
 
-[Collection(GameStaticsCollection.Name)]
 public class TracingAlphabetTests
 {
     public static TheoryData<char> AllLetters()
@@ -51,7 +50,7 @@ public class TracingAlphabetTests
 
             play.Up(at);
             Assert.True(play.Manager.CurrentStep > n || play.Manager.IsDone, $"'{letter}' stroke {n + 1} was not finished");
-            if (path.Length >= TracingPlay.Input.HandleRadius)
+            if (path.Length >= play.Input.HandleRadius)
             {
                 Assert.True(covered >= 0.8f * path.Length, $"'{letter}' stroke {n + 1} finished at {covered / path.Length:P0}");
             }

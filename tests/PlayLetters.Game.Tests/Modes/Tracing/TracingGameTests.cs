@@ -6,7 +6,6 @@ using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Modes.Tracing;
 
-[Collection(GameStaticsCollection.Name)]
 public class TracingGameTests
 {
     [Fact]
@@ -18,7 +17,7 @@ public class TracingGameTests
         Assert.False(play.Game.LevelManager.MaleAnim.ActiveSelf);
         play.Pick('B');
         Assert.True(play.Game.LevelManager.MaleAnim.ActiveSelf);
-        Assert.Equal(1, play.Game.LevelManager.LetterPosition);
+        Assert.Equal(1, play.Choice.Position);
         Assert.Contains("B", play.SoundsPlayed("oneshot"));
 
         play.TraceLetter();
@@ -34,7 +33,7 @@ public class TracingGameTests
         play.Game.Click(TracingRoot.ContinueButton);
         play.Settle();
         Assert.Equal("C", play.Manager.CurrentLetter!.Name);
-        Assert.Equal(2, play.Game.LevelManager.LetterPosition);
+        Assert.Equal(2, play.Choice.Position);
         Assert.Single(Elements(play.Scene));
         play.TraceLetter();
         Assert.Equal(2, play.Wins);
@@ -86,10 +85,10 @@ public class TracingGameTests
         play.Game.Click(TracingRoot.ContinueButton);
         play.Settle();
         Assert.Equal(next, play.Manager.CurrentLetter!.Name);
-        Assert.Equal(ScriptableSelector.DetermineLetterPosition(next), play.Game.LevelManager.LetterPosition);
-        // The old game's input is gone by now; the slot still holds the new one.
-        Assert.Same(play.Manager.Handle.GetComponent<InputController>(), InputController.InputInstance);
-        Assert.True(InputController.InputInstance!.Enabled);
+        Assert.Equal(ScriptableSelector.DetermineLetterPosition(next), play.Choice.Position);
+        // The new game's manager drives the new game's handle.
+        Assert.Same(play.Manager.Handle.GetComponent<InputController>(), play.Manager.Input);
+        Assert.True(play.Manager.Input.Enabled);
         Assert.Equal(5, play.Game.LevelManager.CurrentLevel);
         Assert.Single(Elements(play.Scene));
     }

@@ -8,7 +8,6 @@ using PlayLetters.Game.UI;
 
 namespace PlayLetters.Game.Tests.Modes.Tracing;
 
-[Collection(GameStaticsCollection.Name)]
 public class TracingInputTests
 {
     [Fact]
@@ -20,21 +19,21 @@ public class TracingInputTests
         var beside = start + new Vector3(1.5f, 0f, 0f);
         play.Down(beside);
         play.Move(beside + new Vector3(0f, -0.5f, 0f));
-        Assert.False(TracingPlay.Input.IsSelected);
-        Assert.Equal(0f, TracingPlay.Input.OldDistance);
+        Assert.False(play.Input.IsSelected);
+        Assert.Equal(0f, play.Input.OldDistance);
 
         var onStroke = TracingPlay.Across(play.Path, 0.3f, 0f);
         play.Move(onStroke);
-        Assert.True(TracingPlay.Input.IsSelected);
-        Assert.InRange(TracingPlay.Input.OldDistance, 0.25f, 0.35f);
+        Assert.True(play.Input.IsSelected);
+        Assert.InRange(play.Input.OldDistance, 0.25f, 0.35f);
 
         // Off the handle onto empty space: the hold ends and progress stops.
         play.Move(onStroke + new Vector3(3f, 0f, 0f));
-        Assert.False(TracingPlay.Input.IsSelected);
-        float best = TracingPlay.Input.OldDistance;
+        Assert.False(play.Input.IsSelected);
+        float best = play.Input.OldDistance;
         play.Move(TracingPlay.Across(play.Path, best + 2f, 0f));
-        Assert.Equal(best, TracingPlay.Input.OldDistance);
-        Assert.False(TracingPlay.Input.IsSelected);
+        Assert.Equal(best, play.Input.OldDistance);
+        Assert.False(play.Input.IsSelected);
     }
 
     [Fact]
@@ -43,13 +42,13 @@ public class TracingInputTests
         var play = new TracingPlay();
         play.Pick('I');
         var at = play.DragAlong(until: 0.6f);
-        float best = TracingPlay.Input.OldDistance;
+        float best = play.Input.OldDistance;
         var handle = play.Handle;
         Assert.InRange(best, (play.Path.Length * 0.6f) - 0.1f, (play.Path.Length * 0.6f) + 0.1f);
         for (float d = play.Path.Length * 0.6f; d > 0.5f; d -= 0.1f)
         {
             play.Move(TracingPlay.Across(play.Path, d, 0f));
-            Assert.Equal(best, TracingPlay.Input.OldDistance);
+            Assert.Equal(best, play.Input.OldDistance);
         }
 
         Assert.True(Vector3.Distance(handle, play.Handle) < 0.01f, "the handle stays at the best point");
@@ -63,18 +62,18 @@ public class TracingInputTests
         play.Pick('I');
         var at = play.DragAlong(until: 0.5f);
         Assert.Contains(TracingRoot.DrawingSound, play.SoundsPlayed("play"));
-        var drawing = TracingPlay.Input.DrawingAudio!;
+        var drawing = play.Input.DrawingAudio!;
         Assert.True(drawing.IsPlaying);
         play.Up(at);
         Assert.False(drawing.IsPlaying);
-        Assert.False(TracingPlay.Input.IsSelected);
-        float best = TracingPlay.Input.OldDistance;
+        Assert.False(play.Input.IsSelected);
+        float best = play.Input.OldDistance;
 
         play.Down(play.Handle);
-        Assert.True(TracingPlay.Input.IsSelected);
+        Assert.True(play.Input.IsSelected);
         Assert.True(drawing.IsPlaying);
         play.Move(TracingPlay.Across(play.Path, best + 0.2f, 0f));
-        Assert.InRange(TracingPlay.Input.OldDistance, best + 0.1f, best + 0.3f);
+        Assert.InRange(play.Input.OldDistance, best + 0.1f, best + 0.3f);
     }
 
     [Fact]
@@ -93,8 +92,8 @@ public class TracingInputTests
             play.Game.Host.Step();
         }
 
-        Assert.Equal(0f, TracingPlay.Input.OldDistance);
-        Assert.False(TracingPlay.Input.IsSelected);
+        Assert.Equal(0f, play.Input.OldDistance);
+        Assert.False(play.Input.IsSelected);
     }
 
     [Fact]
@@ -102,16 +101,16 @@ public class TracingInputTests
     {
         var play = new TracingPlay();
         play.Pick('I');
-        var grid = TracingPlay.Input.LetterSelCanvas!;
+        var grid = play.Input.LetterSelCanvas!;
         grid.SetActive(true);
         var at = play.DragAlong(until: 0.5f);
-        Assert.Equal(0f, TracingPlay.Input.OldDistance);
+        Assert.Equal(0f, play.Input.OldDistance);
         Assert.DoesNotContain(TracingRoot.DrawingSound, play.SoundsPlayed("play"));
         play.Up(at);
 
         grid.SetActive(false);
         play.DragAlong(until: 0.5f);
-        Assert.True(TracingPlay.Input.OldDistance > 1f);
+        Assert.True(play.Input.OldDistance > 1f);
     }
 
     [Fact]
@@ -127,13 +126,13 @@ public class TracingInputTests
         play.Game.Host.Step();
         var at = play.DragAlong(until: 0.8f);
         play.Up(at);
-        Assert.Equal(0f, TracingPlay.Input.OldDistance);
+        Assert.Equal(0f, play.Input.OldDistance);
         Assert.Equal(0, play.Manager.CurrentStep);
 
         panel.Remove();
         play.Game.Host.Step();
         play.DragAlong(until: 0.5f);
-        Assert.True(TracingPlay.Input.OldDistance > 1f);
+        Assert.True(play.Input.OldDistance > 1f);
     }
 
     [Theory]
@@ -146,9 +145,9 @@ public class TracingInputTests
         var play = new TracingPlay();
         play.Pick(letter);
         play.TraceStroke();
-        Assert.True(play.Game.Host.RunUntil(play.Ready, 30), $"step {play.Manager.CurrentStep}: {TracingPlay.Input.OldDistance} of {TracingPlay.Input.TotalDistance}, cum {TracingPlay.Input.CumulativeLength}, target {TracingPlay.Input.TargetVertex}/{play.Path.VertexCount}, handle {play.Handle}");
+        Assert.True(play.Game.Host.RunUntil(play.Ready, 30), $"step {play.Manager.CurrentStep}: {play.Input.OldDistance} of {play.Input.TotalDistance}, cum {play.Input.CumulativeLength}, target {play.Input.TargetVertex}/{play.Path.VertexCount}, handle {play.Handle}");
         Assert.Equal(1, play.Manager.CurrentStep);
-        Assert.True(play.Path.Length < TracingPlay.Input.HandleRadius);
+        Assert.True(play.Path.Length < play.Input.HandleRadius);
         play.Down(play.Handle);
         play.Game.Host.Step(heldFrames);
         play.Up(play.Handle);
@@ -170,13 +169,13 @@ public class TracingInputTests
         play.Pick(letter);
         var path = play.Path;
         var gapEnd = path.GetVertex(path.VertexCount - 1);
-        Assert.True(Vector3.Distance(gapEnd, path.GetVertex(0)) < TracingPlay.Input.HandleRadius, "the stroke nearly closes");
+        Assert.True(Vector3.Distance(gapEnd, path.GetVertex(0)) < play.Input.HandleRadius, "the stroke nearly closes");
         play.Down(play.Handle);
         play.Move(Vector3.Lerp(play.Handle, gapEnd, 0.5f));
         play.Move(gapEnd);
         play.Move(gapEnd + ((gapEnd - path.GetVertex(0)) * 0.5f));
         Assert.Equal(0, play.Manager.CurrentStep);
-        Assert.True(TracingPlay.Input.OldDistance < 0.5f, $"progress jumped to {TracingPlay.Input.OldDistance}");
+        Assert.True(play.Input.OldDistance < 0.5f, $"progress jumped to {play.Input.OldDistance}");
     }
 
     [Fact]
@@ -188,7 +187,7 @@ public class TracingInputTests
         play.Down(start);
         play.Move(start - new Vector3(0.15f, 0f, 0f));
         play.Move(start - new Vector3(0.3f, 0f, 0f));
-        Assert.True(TracingPlay.Input.OldDistance < 0.5f, $"progress jumped to {TracingPlay.Input.OldDistance}");
+        Assert.True(play.Input.OldDistance < 0.5f, $"progress jumped to {play.Input.OldDistance}");
         Assert.Equal(0, play.Manager.CurrentStep);
     }
 }

@@ -8,7 +8,6 @@ using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Modes.Tracing;
 
-[Collection(GameStaticsCollection.Name)]
 public class TracingLayoutTests
 {
     public static TheoryData<int, int> Windows() => new()
@@ -55,10 +54,10 @@ public class TracingLayoutTests
         foreach (var letter in letters.Upper.Concat(letters.Lower))
         {
             play.Game.LevelManager.IsUpper = char.IsUpper(letter.Name[0]);
-            play.Game.LevelManager.ChosenScriptableLetter = letter;
+            play.Choice.Letter = letter;
             play.Game.LevelManager.RestartMode().GetComponent<TracingStart>()!.StartTracing();
             play.Settle();
-            Assert.True(TracingPlay.Input.HandleRadius >= 0.5f);
+            Assert.True(play.Input.HandleRadius >= 0.5f);
             float tube = TracingLayout.TubeHalfWidth * play.Manager.GameContainer.Transform.LossyScale.X;
             float top = camera.Transform.Position.Y + camera.OrthographicSize - (TracingLayout.TopBandReference * play.Manager.PauseCanvas.GetComponent<Canvas>()!.ScaleFactor * camera.UnitsPerPixel);
             foreach (var template in letter.LinePaths)
@@ -80,7 +79,7 @@ public class TracingLayoutTests
                     }
 
                     var hit = play.Scene.Physics.OverlapPoint(new Vector2(p.X, p.Y));
-                    Assert.True(hit is null || hit.SceneObject == TracingPlay.Input.SceneObject, $"'{letter}' at {p} lies under {hit?.SceneObject.Name}");
+                    Assert.True(hit is null || hit.SceneObject == play.Input.SceneObject, $"'{letter}' at {p} lies under {hit?.SceneObject.Name}");
                 }
 
                 stroke.Remove();

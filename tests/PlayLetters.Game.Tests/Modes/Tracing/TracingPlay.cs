@@ -22,7 +22,10 @@ internal sealed class TracingPlay
 
     public TracingManager Manager => Game.LevelManager.CurrentManager!.GetComponent<TracingManager>()!;
 
-    public static InputController Input => InputController.InputInstance!;
+    /// <summary>The letter the Tracing root keeps as chosen.</summary>
+    public TracingChoice Choice => ((TracingRoot)Game.LevelManager.Running!.RootTemplate).Choice;
+
+    public InputController Input => Manager.Input;
 
     public VertexPath Path => Manager.CurrentPath!.VertexPath;
 
@@ -41,7 +44,7 @@ internal sealed class TracingPlay
 
     public bool Ready() =>
         Game.LevelManager.CurrentManager?.GetComponent<TracingManager>() is { CurrentPath: { } path, FinishedLoadingPath: false }
-        && InputController.InputInstance is { IsAwaitingPath: false, OldDistance: < 0.01f } input && input.CurrentPath == path
+        && Game.LevelManager.CurrentManager?.GetComponent<TracingManager>()?.Input is { IsAwaitingPath: false, OldDistance: < 0.01f } input && input.CurrentPath == path
         && Vector3.Distance(input.Transform.Position, path.VertexPath.GetVertex(0)) < 0.25f;
 
     public void Down(Vector3 world) { Game.Host.TouchDown(world); Game.Host.Step(); }

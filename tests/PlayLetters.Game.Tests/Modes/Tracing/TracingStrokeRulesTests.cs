@@ -4,7 +4,6 @@ using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Modes.Tracing;
 
-[Collection(GameStaticsCollection.Name)]
 public class TracingStrokeRulesTests
 {
     [Fact]
@@ -23,7 +22,7 @@ public class TracingStrokeRulesTests
             rests.Add(Vertex(path, play.Handle));
         }
 
-        Assert.True(TracingPlay.Input.OldDistance < path.Length);
+        Assert.True(play.Input.OldDistance < path.Length);
         play.Move(new Vector3(0.4f, 0f, 0f));
         Assert.Equal(1, play.Manager.CurrentStep);
         Assert.Equal([1, 3], rests.Order());
@@ -91,18 +90,18 @@ public class TracingStrokeRulesTests
         var play = new TracingPlay();
         play.Pick('B');
         play.DragAlong(until: 0.5f);
-        float share = TracingPlay.Input.OldDistance / TracingPlay.Input.TotalDistance;
+        float share = play.Input.OldDistance / play.Input.TotalDistance;
         play.Game.Host.TouchUp(play.Handle);
         play.Scene.ScreenWidth = 720;
         play.Scene.ScreenHeight = 1280;
         play.Game.Host.Step(2);
         var path = play.Path;
         Assert.True(path.Length < 4.9f, "the letter is smaller in portrait");
-        Assert.Equal(path.Length, TracingPlay.Input.TotalDistance, 3);
-        Assert.Equal(share, TracingPlay.Input.OldDistance / TracingPlay.Input.TotalDistance, 2);
+        Assert.Equal(path.Length, play.Input.TotalDistance, 3);
+        Assert.Equal(share, play.Input.OldDistance / play.Input.TotalDistance, 2);
 
         play.Down(play.Handle);
-        for (float d = TracingPlay.Input.OldDistance; d <= path.Length + 0.3f && play.Manager.CurrentStep == 0; d += 0.06f)
+        for (float d = play.Input.OldDistance; d <= path.Length + 0.3f && play.Manager.CurrentStep == 0; d += 0.06f)
         {
             play.Move(TracingPlay.Across(path, MathF.Min(d, path.Length), 0f));
         }
