@@ -127,15 +127,17 @@ public sealed partial class ConnectManager : Component
         Arrange(LowerLayer, place);
 
         // Lower balloon i shows the lower-case form of upper balloon i's letter.
-        for (int i = 0; i < LowerLayer.ChildCount && i < AlphabetIndex.Count; i++)
+        var lower = BalloonsOf(LowerLayer);
+        for (int i = 0; i < lower.Count && i < AlphabetIndex.Count; i++)
         {
-            LetterRenderer(LowerLayer.GetChild(i)).Sprite = LowerAlphabet[AlphabetIndex[i]];
+            lower[i].LetterRenderer.Sprite = LowerAlphabet[AlphabetIndex[i]];
         }
 
         Positions.Clear();
-        for (int i = 0; i < UpperLayer.ChildCount; i++)
+        var upper = BalloonsOf(UpperLayer);
+        for (int i = 0; i < upper.Count; i++)
         {
-            Positions.Add(UpperLayer.GetChild(i));
+            Positions.Add(upper[i].SceneObject);
         }
 
         Shuffle(Positions);
@@ -146,13 +148,18 @@ public sealed partial class ConnectManager : Component
     private static void Arrange(SceneObject row, ConnectPlacement place)
     {
         row.Transform.LocalScale = new Vector3(place.Scale, place.Scale, 1f);
-        int n = row.ChildCount;
+        var balloons = BalloonsOf(row);
+        int n = balloons.Count;
         for (int i = 0; i < n; i++)
         {
             float local = (i - ((n - 1) / 2f)) * place.Spacing / place.Scale;
-            row.GetChild(i).Transform.LocalPosition = new Vector3(local, 0f, 0f);
+            balloons[i].Transform.LocalPosition = new Vector3(local, 0f, 0f);
         }
     }
+
+    /// <summary>A row's balloons, left to right as built.</summary>
+    public static IReadOnlyList<BalloonConnect> BalloonsOf(SceneObject row) =>
+        row.GetComponent<ConnectRow>()?.Balloons ?? throw new InvalidOperationException($"{row.Name} is no row of balloons");
 
     /// <summary>Swaps places at random: a uniform shuffle of the places, the objects keep their child order.</summary>
     private void Shuffle(List<SceneObject> objects)

@@ -27,15 +27,16 @@ internal sealed class ConnectPieces(GameContent content)
     /// <summary>A row: three balloons side by side (the game spaces them for the window).</summary>
     public Template Row(bool isTop) => Template.Create(isTop ? "Upper Row" : "Lower Row", root =>
     {
+        var balloons = new BalloonConnect[BalloonsPerRow];
         for (int i = 0; i < BalloonsPerRow; i++)
         {
             var balloon = root.Scene.CreateObject("Balloon", root);
             balloon.Transform.LocalPosition = new Vector3((i - 1) * L.BalloonSpacing, 0f, 0f);
-            BuildBalloon(balloon, isTop);
+            balloons[i] = BuildBalloon(balloon, isTop);
         }
 
         // A parent is created before its children, so the balloons draw from the alphabet of their row.
-        root.AddComponent(new ConnectRow { IsTopRow = isTop });
+        root.AddComponent(new ConnectRow { IsTopRow = isTop, Balloons = balloons });
     });
 
     /// <summary>A two-point polyline, tagged "Selected": the win removes it with the pairs.</summary>
@@ -73,7 +74,7 @@ internal sealed class ConnectPieces(GameContent content)
 
     /// <summary>Root: the body with its collider and handlers; then the letter, the knot and string (hidden once
     /// paired) and the shine.</summary>
-    private void BuildBalloon(SceneObject balloon, bool isTop)
+    private BalloonConnect BuildBalloon(SceneObject balloon, bool isTop)
     {
         var scene = balloon.Scene;
         balloon.Tag = GameTags.Selectable;
@@ -83,12 +84,13 @@ internal sealed class ConnectPieces(GameContent content)
         var hidden = scene.CreateObject("Hidden", balloon);
         var letterSprite = new SpriteRenderer { SortingOrder = L.LetterOrder };
         var hiddenSprite = new SpriteRenderer { Sprite = Part("Hidden"), SortingOrder = L.HiddenOrder };
-        balloon.AddComponent(new BalloonConnect { Manager = Manager, IsRowUpper = isTop, LetterRenderer = letterSprite, Hidden = hiddenSprite });
+        var made = balloon.AddComponent(new BalloonConnect { Manager = Manager, IsRowUpper = isTop, LetterRenderer = letterSprite, Hidden = hiddenSprite });
         balloon.AddComponent(new OnClickConnect { Manager = Manager, Line = Line(), Spark = Spark() });
         letter.Transform.LocalScale = new Vector3(L.LetterScale, L.LetterScale, 1f);
         letter.AddComponent(letterSprite);
         hidden.AddComponent(hiddenSprite);
         scene.CreateObject("Shine", balloon).AddComponent(new SpriteRenderer { Sprite = Part("Shine"), SortingOrder = L.ShineOrder });
+        return made;
     }
 
     private Sprite Part(string art) => content.Art.Get("Balloon/" + art, L.BalloonHeight, L.BalloonPivot);

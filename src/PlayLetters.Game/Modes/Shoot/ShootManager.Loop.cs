@@ -59,10 +59,7 @@ public sealed partial class ShootManager
         this.Service<Model>().UserWonGame();
         PlaceConfetti();
         Confetti.SetActive(true);
-        var indicatorPanel = Scene.FindWithTag(GameTags.IndicatorPanel);
-        PanelPos = indicatorPanel?.GetComponent<RectTransform>() is { } panelRect
-            ? new Vector3(panelRect.AnchoredPosition, 0f)
-            : indicatorPanel?.Transform.LocalPosition ?? Vector3.Zero;
+        PanelPos = IndicatorPanel is { } panelRect ? new Vector3(panelRect.AnchoredPosition, 0f) : Vector3.Zero;
         WordPanel.Transform.LocalMoveTo(L.PanelEnd, L.WinSeconds).SetEase(Ease.InFlash);
         EndBackground.FadeTo(L.BackdropAlpha, L.WinSeconds).SetLink(EndBackground.SceneObject);
         var indicatorRect = Indicator.GetComponent<RectTransform>()!;
