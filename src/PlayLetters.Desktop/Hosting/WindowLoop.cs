@@ -52,6 +52,7 @@ internal static class WindowLoop
             placement.Remember(session.Preferences);
             if (stats is not null)
             {
+                stats.Textures = renderer.Art.Textures.Atlas.Describe();
                 BareFrames(stats);
             }
         }
@@ -133,7 +134,7 @@ internal static class WindowLoop
             else
             {
                 DrawFrame(session, renderer, first, quitting);
-                stats?.AddDraw(Rendering.Draw.Counters);
+                stats?.AddDraw(Rendering.Draw.Counters, mode);
             }
 
             long shown = clock.GetTimestamp();
