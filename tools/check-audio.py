@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Measures the game's clips, since nobody can listen to a hundred of them each build.
 
-Usage: check-audio.py [--child-voice] AUDIO_DIR
+Usage: check-audio.py AUDIO_DIR
 
 For every .ogg: length, peak, average (RMS) level, DC offset, silence at the
 start and the end; for the loops, how well the end meets the start. Checks that
@@ -9,11 +9,9 @@ the clip names are unique across the folders, that speech sits at one level,
 that letters and words are not too long, that every spoken clip ends in its own
 decay and a fade instead of being cut off mid-sound, and that it is said at a
 pace a small child follows. A pitch tracker (needs numpy) measures how high
-and how lively letters and words are said and checks that the male guide's
-lines stay a man's voice; with --child-voice it also holds letters and words to
-the way grown-ups talk to small children: high enough, with a rise and fall
-within every clip (no voice here meets that yet while staying as clear to the
-recogniser; see the Audio README). When pocketsphinx and its US English model are installed,
+and how lively letters and words are said, holds them to the way grown-ups talk
+to small children (high enough, with a rise and fall within every clip) and
+checks that the male guide's lines stay a man's voice. When pocketsphinx and its US English model are installed,
 also asks it which letter or word each spoken clip is (out of all of them) as a
 rough test that the voice is understandable, and holds its score. The last line
 gives the figures in one row. Exits 1 when a limit is broken.
@@ -230,9 +228,6 @@ def recognise(clips):
 
 def main():
     args = sys.argv[1:]
-    child_voice = bool(args) and args[0] == "--child-voice"
-    if child_voice:
-        args = args[1:]
     if len(args) != 1:
         print(__doc__.strip(), file=sys.stderr)
         sys.exit(2)
@@ -306,9 +301,9 @@ def main():
                     pitches.setdefault("lines" if folder == "Voice" else "speech", []).append((median, span, stem))
                     if folder == "Voice" and median > MAX_MALE_PITCH:
                         problems.append(f"{stem}: the male guide's line is pitched at {median:.0f} Hz, not a man's voice")
-                    if child_voice and folder != "Voice" and median < MIN_MEDIAN_PITCH:
+                    if folder != "Voice" and median < MIN_MEDIAN_PITCH:
                         problems.append(f"{stem}: pitched at {median:.0f} Hz, under {MIN_MEDIAN_PITCH:.0f}")
-                    if child_voice and folder != "Voice" and span < MIN_PITCH_RANGE:
+                    if folder != "Voice" and span < MIN_PITCH_RANGE:
                         problems.append(f"{stem}: pitch moves only {span:.1f} semitones, flat")
                 elif has_numpy:
                     problems.append(f"{stem}: too little of it is voiced to track its pitch")

@@ -10,14 +10,16 @@
 #                                  build the letters and words with each voice
 #                                  speak.py knows (or those named), finished as
 #                                  the game's own, and give each one's figures
-#                                  (check-audio.py --child-voice)
+#                                  (check-audio.py)
 #
 # Made for Debian; it installs what it needs with apt-get, so it runs on a
 # fresh machine. The voice is CMU Arctic "rms", the statistical male US English
-# voice built into Debian's flite: of the voices compared (see --compare and the
-# Audio README) it is the only one the recogniser still understands at 88 of 99
-# or better; the higher, livelier ones it understands at 85 or less. The male
-# guide's lines are his voice too.
+# voice built into Debian's flite, the one the recogniser understands best of
+# those compared (see --compare and the Audio README). Its letters and words
+# get the rise and fall of speech to a small child, drawn by Praat over a base
+# of 120 Hz (child-contour.praat): Praat's overlap-add moves the pitch and keeps
+# the vowels, where the higher voices and sox's pitch shifts lost the recogniser.
+# The male guide's lines are rms as he comes.
 set -euo pipefail
 
 here="$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)"
@@ -65,6 +67,8 @@ if [[ "${1:-}" == "--check" ]]; then
     exec "$py" "$here/check-audio.py" "$audio"
 fi
 need
+# Building the voice (not checking it) needs Praat too.
+install_missing praat:praat
 
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
@@ -188,7 +192,7 @@ compare() {
             scratch="$work/scratch-$voice"
             mkdir -p "$scratch"
             speak_all "$voice" "$work/$voice"
-            "$py" "$here/check-audio.py" --child-voice "$work/$voice" >"$work/$voice.txt" || true
+            "$py" "$here/check-audio.py" "$work/$voice" >"$work/$voice.txt" || true
         ) &
     done
     wait

@@ -16,7 +16,9 @@ and "Bee" dragging.
 The voices (--voices lists them, with their sex) are Debian's flite and
 festival voices and espeak-ng; where an engine lets its pitch be shaped, some
 are set higher and livelier than their own, as grown-ups speak to small
-children. make-audio.sh --compare measures them all.
+children, and some get a drawn rise and fall by Praat (child-contour.praat).
+The game's voice is flite's rms given such a contour. make-audio.sh --compare
+measures them all.
 
 --cut trims a finished take to the voice, in place: from just before it starts
 to TAIL after its last loud part (and past any soft f or s after that), so the
@@ -107,10 +109,29 @@ def shaped(say, shift=0, rise=0, fall=0):
     return run
 
 
+def contoured(say, base, start=2, peak=6, end=-1, peak_at=0.4, floor=60, ceiling=400, min_spoken=0.55):
+    """The take's pitch contour replaced by a drawn rise and fall around BASE Hz (semitones START, PEAK at PEAK_AT
+    of the voiced part, END), resynthesised by Praat's overlap-add, which keeps the formants and the timing."""
+    def run(text, stretch, out):
+        say(text, stretch, out)
+        tmp = out + ".contour.wav"
+        subprocess.run(["praat", "--run", os.path.join(HERE, "child-contour.praat"),
+                        os.path.abspath(out), os.path.abspath(tmp),
+                        str(base), str(start), str(peak), str(end), str(peak_at), str(floor), str(ceiling)],
+                       check=True, capture_output=True)
+        os.replace(tmp, out)
+    # Once finished, the resynthesised take's voiced part measures a little shorter, so it is paced lower.
+    run.pace, run.min_spoken = 2.4, min_spoken
+    return run
+
+
 # name: (sex, how it speaks); the first is the game's voice. "-child-N" voices have their pitch contour moved to a
 # mean of N Hz and swinging wider by the engine itself; "-shaped" ones get a rise and fall drawn onto every take by
-# sox.
+# sox; "-contour-N" ones (and the game's voice, at 120 Hz) get a drawn rise and fall over a base of N Hz by Praat's
+# overlap-add, the only way tried here that makes the voice higher and livelier and leaves it as clear to the
+# recogniser.
 VOICES = {
+    "flite-rms-child": ("M", contoured(flite("rms"), 120, start=1, peak=7, end=-2, ceiling=300)),
     "flite-rms": ("M", flite("rms")),
     "flite-slt": ("F", flite("slt")),
     "flite-slt-child-215": ("F", flite("slt", "int_f0_target_mean=215", "int_f0_target_stddev=55")),
@@ -127,6 +148,14 @@ VOICES = {
     "flite-slt-shaped": ("F", shaped(flite("slt"), rise=300, fall=600)),
     "flite-slt-child-shaped": ("F", shaped(flite("slt", "int_f0_target_mean=200", "int_f0_target_stddev=40"), rise=250, fall=500)),
     "festival-kal-shaped": ("M", shaped(festival("kal_diphone", intonation=(140, 30, 170, 34)), rise=300, fall=600)),
+    "flite-rms-contour-110": ("M", contoured(flite("rms"), 110, start=1, peak=7, end=-2, ceiling=300)),
+    "flite-rms-contour-130": ("M", contoured(flite("rms"), 130, start=1, peak=7, end=-2, ceiling=300)),
+    "flite-rms-contour-120-early": ("M", contoured(flite("rms"), 120, start=1, peak=7, end=-2, peak_at=0.3, ceiling=300)),
+    "flite-rms-contour-125": ("M", contoured(flite("rms"), 125, start=1, peak=7, end=-2, ceiling=300)),
+    "flite-rms-contour-120-wide": ("M", contoured(flite("rms"), 120, start=1, peak=8, end=-2, ceiling=300)),
+    "flite-slt-contour-170": ("F", contoured(flite("slt"), 170, peak=6, floor=100, ceiling=500)),
+    "flite-slt-contour-200": ("F", contoured(flite("slt"), 200, peak=6, floor=100, ceiling=500)),
+    "festival-kal-contour-125": ("M", contoured(festival("kal_diphone"), 125, peak=6, floor=60, ceiling=350)),
 }
 LINES = "flite-rms"
 
@@ -178,7 +207,7 @@ def main():
         say(text, stretch, path)
         for _ in range(TRIES if kind != "line" else 0):
             length = spoken(path)
-            need = max(MIN_SPOKEN / length, check.syllables(name) / length / PACE)
+            need = max(getattr(say, "min_spoken", MIN_SPOKEN) / length, check.syllables(name) / length / getattr(say, "pace", PACE))
             if need <= 1.0 or stretch >= MAX_STRETCH:
                 break
             stretch = min(MAX_STRETCH, stretch * need * 1.03)
