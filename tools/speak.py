@@ -207,7 +207,8 @@ def main():
         say(text, stretch, path)
         for _ in range(TRIES if kind != "line" else 0):
             length = spoken(path)
-            need = max(getattr(say, "min_spoken", MIN_SPOKEN) / length, check.syllables(name) / length / getattr(say, "pace", PACE))
+            pace, shortest = getattr(say, "pace", PACE), getattr(say, "min_spoken", MIN_SPOKEN)
+            need = max(shortest / length, check.syllables(name) / length / pace)
             if need <= 1.0 or stretch >= MAX_STRETCH:
                 break
             stretch = min(MAX_STRETCH, stretch * need * 1.03)
