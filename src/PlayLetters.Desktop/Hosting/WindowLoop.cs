@@ -21,7 +21,8 @@ internal static class WindowLoop
         ArgumentNullException.ThrowIfNull(session);
         var o = session.Options;
         var renderer = new SceneRenderer(new ArtRasterSource(ContentFolder.Root, session.Log));
-        session.Scene.InputSource ??= new RaylibInputSource();
+        using var windowInput = session.Scene.InputSource is null ? new RaylibInputSource() : null;
+        session.Scene.InputSource ??= windowInput;
 
         // Making the window's GL context takes longest; the content and the start scene are made meanwhile on a
         // worker, which then starts rasterising the art the first screen shows. The scene is not touched here until
