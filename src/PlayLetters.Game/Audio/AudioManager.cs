@@ -17,12 +17,12 @@ public sealed partial class AudioManager : Component
     public const float MusicOnVolume = 0.5f;
     public const float SfxOnVolume = 1f;
 
-    public AudioSource MusicSource { get; set; } = null!;
+    public required AudioSource MusicSource { get; set; }
 
-    public AudioSource SfxSource { get; set; } = null!;
+    public required AudioSource SfxSource { get; set; }
 
     /// <summary>The speech player: spoken letters and words. It follows the sound switch as the effects player does.</summary>
-    public AudioSource SpeechSource { get; set; } = null!;
+    public required AudioSource SpeechSource { get; set; }
 
     public AudioScriptable SoundList { get; set; } = new();
 
@@ -56,8 +56,6 @@ public sealed partial class AudioManager : Component
         {
             return;
         }
-
-        this.Required(SpeechSource, nameof(SpeechSource));
         var prefs = GamePreferences.Of(Scene);
         SfxSource.Volume = prefs.GetFloat(GamePreferences.SfxVolume, SfxOnVolume);
         SpeechSource.Volume = SfxSource.Volume;

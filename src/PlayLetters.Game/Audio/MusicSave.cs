@@ -17,7 +17,7 @@ public sealed class MusicSave : Component
     /// <summary>Set in the scene; the toggle works on the audio manager's music player instead.</summary>
     public AudioSource? MusicSource { get; set; }
 
-    public UiImage MusicSprite { get; set; } = null!;
+    public required UiImage MusicSprite { get; set; }
 
     public Sprite? MusicOn { get; set; }
 

@@ -11,7 +11,7 @@ public sealed class SoundSave : Component
 {
     public bool SoundIsOn { get; set; }
 
-    public UiImage SoundSprite { get; set; } = null!;
+    public required UiImage SoundSprite { get; set; }
 
     public Sprite? SoundOn { get; set; }
 

@@ -5,10 +5,7 @@ namespace PlayLetters.Game.Flow;
 /// <summary>A press on the female guide makes her point.</summary>
 public sealed class CatFemaleTouch : Component
 {
-    public LevelManager LevelManager { get; set; } = null!;
-
-    protected override void OnFirstFrame() =>
-        LevelManager = this.Service<LevelManager>();
+    public required LevelManager LevelManager { get; set; }
 
     protected override void OnPress() => OnFemaleCatTouch();
 

@@ -5,10 +5,7 @@ namespace PlayLetters.Game.Flow;
 /// <summary>A press on the male guide makes him point.</summary>
 public sealed class CatMaleTouch : Component
 {
-    public LevelManager LevelManager { get; set; } = null!;
-
-    protected override void OnFirstFrame() =>
-        LevelManager = this.Service<LevelManager>();
+    public required LevelManager LevelManager { get; set; }
 
     protected override void OnPress() => OnMaleCatClick();
 

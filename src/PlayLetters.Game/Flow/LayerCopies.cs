@@ -16,7 +16,7 @@ public sealed class LayerCopies : Component
 
     private readonly List<SpriteRenderer> _copies = [];
 
-    public Sprite Sprite { get; set; } = null!;
+    public required Sprite Sprite { get; set; }
 
     public int SortingOrder { get; set; }
 
@@ -25,7 +25,6 @@ public sealed class LayerCopies : Component
 
     protected override void OnCreate()
     {
-        this.Required(Sprite, nameof(Sprite));
         Cover();
     }
 

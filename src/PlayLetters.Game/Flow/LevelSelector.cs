@@ -11,25 +11,21 @@ public sealed class LevelSelector : Component
 {
     private readonly List<SceneObject> _found = [];
 
-    public Canvas MenuCanvas { get; set; } = null!;
+    public required Canvas MenuCanvas { get; set; }
 
-    public LevelManager LevelManager { get; set; } = null!;
+    public required LevelManager LevelManager { get; set; }
 
     public SceneObject[] BackgroundElements { get; set; } = [];
 
     /// <summary>The menu's click; it lives outside the menu, which hides on the same frame.</summary>
     public AudioSource? AudioSource { get; set; }
 
-    public Animator TransitionAnimator { get; set; } = null!;
+    public required Animator TransitionAnimator { get; set; }
 
-    public CameraResolutionAdjust CameraFit { get; set; } = null!;
+    public required CameraResolutionAdjust CameraFit { get; set; }
 
     protected override void OnCreate()
     {
-        LevelManager = this.Service<LevelManager>();
-        this.Required(MenuCanvas, nameof(MenuCanvas));
-        this.Required(TransitionAnimator, nameof(TransitionAnimator));
-        this.Required(CameraFit, nameof(CameraFit));
         Scene.FindAllWithTag(GameTags.Background, _found);
         BackgroundElements = [.. _found];
     }

@@ -6,7 +6,7 @@ namespace PlayLetters.Game.Flow;
 public sealed class Model : Component
 {
     /// <summary>The same level manager that carries the tag "LevelManager"; set in the scene.</summary>
-    public LevelManager LevelManager { get; set; } = null!;
+    public required LevelManager LevelManager { get; set; }
 
     /// <summary>Root of the rating prompt; inactive until enough wins.</summary>
     public SceneObject RateUsPanel { get; set; } = null!;

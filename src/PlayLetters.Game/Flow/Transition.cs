@@ -3,15 +3,12 @@ using PlayLetters.Engine.Scene;
 
 namespace PlayLetters.Game.Flow;
 
-/// <summary>Plays the screen transition on the panel tagged "TransitionPanelNoLoad".</summary>
+/// <summary>Plays the screen transition on the transition panel's animator, which its builder hands it.</summary>
 public sealed class Transition : Component
 {
     public const string TriggerName = "Transition";
 
-    public Animator TransitionAnimator { get; set; } = null!;
-
-    protected override void OnCreate() =>
-        TransitionAnimator = Scene.FindWithTag(GameTags.TransitionPanel)!.GetComponent<Animator>()!;
+    public required Animator TransitionAnimator { get; init; }
 
     public void TransitionIntoNext() => TransitionAnimator.SetTrigger(TriggerName);
 }

@@ -11,7 +11,7 @@ namespace PlayLetters.Game.Flow;
 /// </summary>
 public sealed class TransitionVeil : Component, IInputBlocker
 {
-    public Animator TransitionAnimator { get; set; } = null!;
+    public required Animator TransitionAnimator { get; set; }
 
     public bool IsBlockingInput => Playing(TransitionAnimator);
 

@@ -11,10 +11,7 @@ public sealed class UpperOrLowerOnClick : Component
 
     public SceneObject LowerContainer { get; set; } = null!;
 
-    public LevelManager LevelManager { get; set; } = null!;
-
-    protected override void OnCreate() =>
-        LevelManager = this.Service<LevelManager>();
+    public required LevelManager LevelManager { get; set; }
 
     public void UpperOrLower(string? upperOrLower)
     {

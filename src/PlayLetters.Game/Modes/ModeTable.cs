@@ -12,10 +12,10 @@ public static class ModeTable
 {
     public static readonly IReadOnlyList<ModeRow> Rows =
     [
-        new(1, ScrambleRoot.ModeName, "Menu/Scramble", static c => new ScrambleRoot(c.Content), GuidesOnAtStart: true, Camera: ModeCamera.Reset, Demo: static bot => new ScrambleDemo(bot).Play(), Freeze: new TaggedFreeze<Letterbox, OnClick>()),
-        new(2, FindLetterRoot.ModeName, "Menu/FindLetter", static c => new FindLetterRoot(c.Content), Demo: static bot => new FindLetterDemo(bot).Play(), Freeze: new TaggedFreeze<Balloon, OnClickMatch>()),
-        new(3, ShootManager.ModeName, "Menu/Shoot", static c => new ShootRoot(c.Content), Demo: static bot => new ShootDemo(bot).Play(), Freeze: new ShootFreeze()),
-        new(4, ConnectRoot.ModeName, "Menu/Connect", static c => new ConnectRoot(c.Content), GuidesOnAtStart: true, Demo: static bot => new ConnectDemo(bot).Play(), Freeze: new ConnectFreeze()),
+        new(1, ScrambleRoot.ModeName, "Menu/Scramble", static c => new ScrambleRoot(c), GuidesOnAtStart: true, Camera: ModeCamera.Reset, Demo: static bot => new ScrambleDemo(bot).Play(), Freeze: new TaggedFreeze<Letterbox, OnClick>()),
+        new(2, FindLetterRoot.ModeName, "Menu/FindLetter", static c => new FindLetterRoot(c), Demo: static bot => new FindLetterDemo(bot).Play(), Freeze: new TaggedFreeze<Balloon, OnClickMatch>()),
+        new(3, ShootManager.ModeName, "Menu/Shoot", static c => new ShootRoot(c), Demo: static bot => new ShootDemo(bot).Play(), Freeze: new ShootFreeze()),
+        new(4, ConnectRoot.ModeName, "Menu/Connect", static c => new ConnectRoot(c), GuidesOnAtStart: true, Demo: static bot => new ConnectDemo(bot).Play(), Freeze: new ConnectFreeze()),
         new(5, TracingRoot.ModeName, "Menu/Tracing", static c => new TracingRoot(c), UpperCaseAtStart: true, Camera: ModeCamera.Reset, Demo: static bot => new TracingDemo(bot).Play()),
     ];
 

@@ -34,12 +34,12 @@ public sealed class ParentalGate : Component
     public const float LongestRestSeconds = 15f * 60f;
 
     /// <summary>The gate's own panel (this object's canvas content), shown while an address waits.</summary>
-    public SceneObject Panel { get; set; } = null!;
+    public required SceneObject Panel { get; set; }
 
-    public UiText QuestionText { get; set; } = null!;
+    public required UiText QuestionText { get; set; }
 
     /// <summary>The digits entered so far.</summary>
-    public UiText AnswerText { get; set; } = null!;
+    public required UiText AnswerText { get; set; }
 
     /// <summary>The address waiting for a grown-up; null while the gate is closed.</summary>
     public string? Pending { get; private set; }
@@ -63,9 +63,6 @@ public sealed class ParentalGate : Component
 
     protected override void OnCreate()
     {
-        this.Required(Panel, nameof(Panel));
-        this.Required(QuestionText, nameof(QuestionText));
-        this.Required(AnswerText, nameof(AnswerText));
         Scene.Services.Set(this);
         Panel.SetActive(false);
     }

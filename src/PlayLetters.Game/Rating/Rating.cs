@@ -17,22 +17,15 @@ public sealed class Rating : Component
     public const float Seconds = 0.4f;
     public const float BackgroundAlpha = 0.5f;
 
-    public SceneObject ThePopUp { get; set; } = null!;
+    public required SceneObject ThePopUp { get; set; }
 
-    public SceneObject Feedback { get; set; } = null!;
+    public required SceneObject Feedback { get; set; }
 
     /// <summary>The menu's rate button, hidden once the prompt has been dealt with.</summary>
-    public SceneObject RateUsButton { get; set; } = null!;
+    public required SceneObject RateUsButton { get; set; }
 
-    public UiImage Background { get; set; } = null!;
+    public required UiImage Background { get; set; }
 
-    protected override void OnCreate()
-    {
-        this.Required(ThePopUp, nameof(ThePopUp));
-        this.Required(Feedback, nameof(Feedback));
-        this.Required(RateUsButton, nameof(RateUsButton));
-        this.Required(Background, nameof(Background));
-    }
 
     protected override void OnActivate() => ShowPopUp();
 

@@ -21,7 +21,7 @@ public sealed class RemoteConfigManager : Component
     public const float LoaderSeconds = 5f;
 
     /// <summary>The loading overlay shown at start.</summary>
-    public SceneObject MainLoader { get; set; } = null!;
+    public required SceneObject MainLoader { get; set; }
 
     /// <summary>The fetched win threshold.</summary>
     public int CountToRate { get; set; }
@@ -41,7 +41,6 @@ public sealed class RemoteConfigManager : Component
 
     protected override void OnFirstFrame()
     {
-        this.Required(MainLoader, nameof(MainLoader));
         _started = Scene.Time.TotalTime;
         _service = Scene.Services.Get<IRemoteSettingsService>();
         if (_service is null)

@@ -74,19 +74,19 @@ public static class GuideBuilder
         return root;
     }
 
-    public static SceneObject BuildMale(Scene scene, GameContent content)
+    public static SceneObject BuildMale(Scene scene, GameContent content, LevelManager levels)
     {
         var male = Build(scene, content, "Male", -1f);
         male.AddComponent<AudioSource>();
         male.AddComponent(new AnimationsSounds { SoundList = [.. content.Audio.VoiceLines] });
-        male.AddComponent<CatMaleTouch>();
+        male.AddComponent(new CatMaleTouch { LevelManager = levels });
         return male;
     }
 
-    public static SceneObject BuildFemale(Scene scene, GameContent content)
+    public static SceneObject BuildFemale(Scene scene, GameContent content, LevelManager levels)
     {
         var female = Build(scene, content, "Female", 1f);
-        female.AddComponent<CatFemaleTouch>();
+        female.AddComponent(new CatFemaleTouch { LevelManager = levels });
         return female;
     }
 }

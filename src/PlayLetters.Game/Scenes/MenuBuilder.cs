@@ -37,11 +37,11 @@ public static class MenuBuilder
         "<color=#E63946>e</color><color=#FF9F1C>r</color><color=#3A86FF>s</color>";
 
     /// <summary>The menu canvas; <paramref name="click"/> must live outside it, because hiding the menu would cut the click off.</summary>
-    public static Canvas Build(Scene scene, SceneObject parent, GameContent content, IReadOnlyList<ModeRow> modes, Animator transition, CameraResolutionAdjust cameraFit, AudioSource click, Action openSettings)
+    public static Canvas Build(Scene scene, SceneObject parent, GameContent content, LevelManager levels, IReadOnlyList<ModeRow> modes, Animator transition, CameraResolutionAdjust cameraFit, AudioSource click, Action openSettings)
     {
         var menu = UiFactory.Canvas(scene, "Menu", sortOrder: 10, parent);
         var canvas = menu.GetComponent<Canvas>()!;
-        var selector = menu.AddComponent(new LevelSelector { TransitionAnimator = transition, MenuCanvas = canvas, AudioSource = click, CameraFit = cameraFit });
+        var selector = menu.AddComponent(new LevelSelector { LevelManager = levels, TransitionAnimator = transition, MenuCanvas = canvas, AudioSource = click, CameraFit = cameraFit });
 
         var title = UiFactory.Text(scene, menu, "Title", Title, 150f, UiFactory.Top, new Vector2(0f, -150f), new Vector2(1400f, 200f));
         UiFactory.InPortrait(title, UiFactory.Top, PortraitTitle, new Vector2(1000f, 200f), PortraitTitleFontSize);

@@ -58,10 +58,10 @@ public sealed class StartSceneTemplate(GameContent content, IReadOnlyList<ModeRo
         scene.Services.Set(levelManager);
         scene.Services.Set(state);
 
-        var male = GuideBuilder.BuildMale(scene, content);
+        var male = GuideBuilder.BuildMale(scene, content, levelManager);
         male.SetParent(levelObject, worldPositionStays: false);
         male.SetActive(false);
-        var female = GuideBuilder.BuildFemale(scene, content);
+        var female = GuideBuilder.BuildFemale(scene, content, levelManager);
         female.SetParent(levelObject, worldPositionStays: false);
         female.SetActive(false);
         levelManager.MaleAnim = male;
@@ -78,7 +78,7 @@ public sealed class StartSceneTemplate(GameContent content, IReadOnlyList<ModeRo
         var click = scene.CreateObject("Menu Click Player", audio).AddComponent(new AudioSource { Clip = content.Audio.SoundList.GetSoundByName("MenuSelect") });
         var transitionAnimator = transition.GetComponent<Engine.Animation.Animator>()!;
         levelManager.TransitionAnimator = transitionAnimator;
-        var menu = MenuBuilder.Build(scene, root, content, rows, transitionAnimator, cameraFit, click, settings.MenuOpener.OnButtonPress);
+        var menu = MenuBuilder.Build(scene, root, content, levelManager, rows, transitionAnimator, cameraFit, click, settings.MenuOpener.OnButtonPress);
         levelManager.MenuCanvas = menu;
 
         var rateUs = settings.Box.FindChild(SettingsBoxBuilder.RateUsButton)!;

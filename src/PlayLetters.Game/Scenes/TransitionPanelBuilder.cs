@@ -30,7 +30,7 @@ public static class TransitionPanelBuilder
             .OnTrigger(Transition.TriggerName, Transition.TriggerName);
         var animator = panel.AddComponent(new Animator { Controller = controller });
         panel.AddComponent(new TransitionVeil { TransitionAnimator = animator });
-        panel.AddComponent<Transition>();
+        panel.AddComponent(new Transition { TransitionAnimator = animator });
         panel.AddComponent<TransitionCanvas>();
         return panel;
     }

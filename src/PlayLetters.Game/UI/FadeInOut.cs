@@ -13,7 +13,7 @@ public sealed class FadeInOut : Component
     public const float Seconds = 1f;
     public const float BackdropAlpha = 0.6f;
 
-    public SceneObject EndCanvas { get; set; } = null!;
+    public required SceneObject EndCanvas { get; set; }
 
     public UiImage[] Children { get; set; } = [];
 

@@ -15,7 +15,7 @@ public sealed class Head : Component
     public Sprite? ClosedEyes { get; set; }
 
     /// <summary>Where the eyes are drawn: a UI image or a world sprite.</summary>
-    public ISpriteHolder Sockets { get; set; } = null!;
+    public required ISpriteHolder Sockets { get; set; }
 
     public bool IsClosed { get; set; } = true;
 

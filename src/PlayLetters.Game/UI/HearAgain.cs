@@ -13,7 +13,7 @@ namespace PlayLetters.Game.UI;
 /// </summary>
 public sealed class HearAgain : Component
 {
-    public Button Button { get; set; } = null!;
+    public required Button Button { get; set; }
 
     protected override void OnCreate() => this.Required(Button, nameof(Button)).Clicked += SayAgain;
 

@@ -17,13 +17,13 @@ public sealed class PauseOnClick : Component
     private readonly PanelFade _fade = new();
 
     /// <summary>The pause panel's canvas, shown while paused (not the canvas of the pause button).</summary>
-    public SceneObject PauseCanvas { get; set; } = null!;
+    public required SceneObject PauseCanvas { get; set; }
 
     /// <summary>Every image under <see cref="PauseCanvas"/>, gathered at creation.</summary>
     public UiImage[] Children { get; set; } = [];
 
     /// <summary>The darkening panel behind the pause box.</summary>
-    public UiImage Panel { get; set; } = null!;
+    public required UiImage Panel { get; set; }
 
     /// <summary>Every text under <see cref="PauseCanvas"/>, gathered at creation.</summary>
     public UiText[] Texts { get; set; } = [];
@@ -33,8 +33,6 @@ public sealed class PauseOnClick : Component
 
     protected override void OnCreate()
     {
-        this.Required(PauseCanvas, nameof(PauseCanvas));
-        this.Required(Panel, nameof(Panel));
         (Children, Texts) = PanelFade.Gather(PauseCanvas);
         Scene.Services.Set(this);
     }

@@ -13,9 +13,9 @@ public sealed class SettingsBack : Component
 
     public SceneObject? PauseBox { get; set; }
 
-    public SceneObject SettingsBox { get; set; } = null!;
+    public required SceneObject SettingsBox { get; set; }
 
-    public UiImage Panel { get; set; } = null!;
+    public required UiImage Panel { get; set; }
 
     /// <summary>The fade shared with <see cref="SettingsOpen"/>.</summary>
     public PanelFade Fade { get; set; } = new();
@@ -23,11 +23,6 @@ public sealed class SettingsBack : Component
     private UiImage[] _images = [];
     private bool[] _takesPresses = [];
 
-    protected override void OnCreate()
-    {
-        this.Required(SettingsBox, nameof(SettingsBox));
-        this.Required(Panel, nameof(Panel));
-    }
 
     /// <summary>A shrinking box still covers the button that opened it; it takes no press while it closes, so a
     /// quick second press on that button reaches it.</summary>

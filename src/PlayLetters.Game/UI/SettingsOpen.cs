@@ -16,23 +16,20 @@ public sealed class SettingsOpen : Component
     /// <summary>The pause box; null where the settings open without one.</summary>
     public SceneObject? PauseBox { get; set; }
 
-    public SceneObject SettingsBox { get; set; } = null!;
+    public required SceneObject SettingsBox { get; set; }
 
     public UiImage[] Children { get; set; } = [];
 
     /// <summary>The darkening panel behind the settings box.</summary>
-    public UiImage Panel { get; set; } = null!;
+    public required UiImage Panel { get; set; }
 
     public UiText[] Texts { get; set; } = [];
 
     /// <summary>The settings box's closer; told where to return.</summary>
-    public SettingsBack Back { get; set; } = null!;
+    public required SettingsBack Back { get; set; }
 
     protected override void OnCreate()
     {
-        this.Required(SettingsBox, nameof(SettingsBox));
-        this.Required(Panel, nameof(Panel));
-        this.Required(Back, nameof(Back));
         (Children, Texts) = PanelFade.Gather(SettingsBox);
     }
 

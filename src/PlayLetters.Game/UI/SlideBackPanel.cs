@@ -22,15 +22,13 @@ public sealed class SlideBackPanel : Component
     public Color FadedOut { get; set; } = new(0f, 0f, 0f, 0f);
 
     /// <summary>The little house at the slider's end.</summary>
-    public SceneObject EndIndicator { get; set; } = null!;
+    public required SceneObject EndIndicator { get; set; }
 
     /// <summary>The slider's track.</summary>
-    public SceneObject SliderBG { get; set; } = null!;
+    public required SceneObject SliderBG { get; set; }
 
     protected override void OnCreate()
     {
-        this.Required(EndIndicator, nameof(EndIndicator));
-        this.Required(SliderBG, nameof(SliderBG));
         Image = GetComponent<UiImage>() ?? throw new InvalidOperationException($"{SceneObject.Name} (SlideBackPanel) has no image");
     }
 

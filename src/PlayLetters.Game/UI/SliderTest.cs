@@ -6,5 +6,5 @@ namespace PlayLetters.Game.UI;
 /// <summary>Holds the slide-to-quit control's star trickle; it does nothing by itself.</summary>
 public sealed class SliderTest : Component
 {
-    public ParticleEffect StarTrickle { get; set; } = null!;
+    public required ParticleEffect StarTrickle { get; set; }
 }

@@ -3,8 +3,7 @@ using PlayLetters.Desktop.Hosting;
 using PlayLetters.Engine.Rendering;
 using PlayLetters.Game.Alphabet;
 using PlayLetters.Game.Assets;
-using PlayLetters.Game.Modes.Connect;
-using PlayLetters.Game.Modes.Shoot;
+using PlayLetters.Game.Modes;
 using SkiaSharp;
 using FindLetterManager = PlayLetters.Game.Modes.FindLetter.Manager;
 
@@ -33,19 +32,21 @@ public sealed class BalloonLetterContrastTests
     /// <summary>Every tint a balloon gets in play, named by where it comes from.</summary>
     private static IEnumerable<(string Where, Color Tint)> TintsInPlay()
     {
-        foreach (var c in new FindLetterManager().BalloonColors)
+        // The palettes the game managers start from (their BalloonColors).
+        foreach (var c in BalloonPalette.FindLetter)
         {
             yield return ("FindLetter balloon", c);
         }
 
         yield return ("FindLetter right tap", FindLetterManager.Right);
         yield return ("FindLetter wrong tap", FindLetterManager.Wrong);
-        foreach (var c in new ShootManager().BalloonColors)
+        foreach (var c in BalloonPalette.Floating)
         {
             yield return ("Shoot balloon", c);
         }
 
-        foreach (var c in new ConnectManager().BalloonColors)
+        // Connect's balloons take the same floating palette.
+        foreach (var c in BalloonPalette.Floating)
         {
             yield return ("Connect balloon", c);
         }

@@ -124,7 +124,7 @@ public class AudioManagerTests
         var game = new StartSceneFixture();
         var first = AudioManager.Of(game.Scene)!;
         var extra = game.Scene.CreateObject("Extra Audio");
-        extra.AddComponent(new AudioManager { MusicSource = first.MusicSource, SfxSource = first.SfxSource });
+        extra.AddComponent(new AudioManager { MusicSource = first.MusicSource, SfxSource = first.SfxSource, SpeechSource = first.SpeechSource });
         game.Host.Step();
 
         Assert.True(extra.IsRemoved);

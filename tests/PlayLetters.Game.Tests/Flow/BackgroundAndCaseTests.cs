@@ -89,6 +89,7 @@ public class BackgroundAndCaseTests
         var grid = game.Scene.CreateObject("Tracing Grid");
         var boxes = grid.AddComponent(new UpperOrLowerOnClick
         {
+            LevelManager = game.LevelManager,
             CaseBox = game.Scene.CreateObject("Case Box", grid),
             UpperContainer = game.Scene.CreateObject("Upper Grid", grid),
             LowerContainer = game.Scene.CreateObject("Lower Grid", grid),

@@ -98,10 +98,7 @@ public class TurnedEndScreenTests
                 return (find.Game, [FindLetterRoot.BackButton, FindLetterRoot.ContinueButton]);
             case ShootManager.ModeName:
                 var shoot = new ShootPlay(seed: 7);
-                while (shoot.Manager.AnswersFound < shoot.Manager.Needed)
-                {
-                    shoot.CatchOne();
-                }
+                shoot.CatchAll();
 
                 Assert.True(shoot.Game.Host.RunUntil(() => shoot.Manager.IsDone, 200), "no win");
                 return (shoot.Game, [RestartFloat.Back, RestartFloat.Restart]);

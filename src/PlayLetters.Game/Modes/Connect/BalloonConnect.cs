@@ -17,7 +17,7 @@ public sealed class BalloonConnect : Component
     /// <summary>Child 0, which shows the letter.</summary>
     public Transform LetterChild { get; private set; } = null!;
 
-    public ConnectManager Manager { get; set; } = null!;
+    public required ConnectManager Manager { get; set; }
 
     /// <summary>The manager's own list of letters given out, not a copy.</summary>
     public List<Sprite> Chosen { get; private set; } = [];
@@ -34,7 +34,6 @@ public sealed class BalloonConnect : Component
 
     protected override void OnCreate()
     {
-        this.Required(Manager, nameof(Manager));
         SpriteList = IsRowUpper ? Manager.UpperAlphabet : Manager.LowerAlphabet;
 
         var colors = Manager.BalloonColors;

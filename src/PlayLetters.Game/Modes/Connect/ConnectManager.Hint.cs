@@ -12,7 +12,7 @@ public sealed partial class ConnectManager
     public const float PointerRestSeconds = 4f;
 
     /// <summary>The hint pointer: a hand with a trail.</summary>
-    public Template ArrowPointerPre { get; set; } = null!;
+    public required Template ArrowPointerPre { get; set; }
 
     /// <summary>The live hint pointer, until the first right pair.</summary>
     public SceneObject? ArrowPointer { get; private set; }
@@ -23,7 +23,6 @@ public sealed partial class ConnectManager
     /// trail, and again, until the first right pair.</summary>
     private void ArrowGuide()
     {
-        this.Required(ArrowPointerPre, nameof(ArrowPointerPre));
         var start = UpperLayer!.GetChild(0).Transform.Position;
         var end = FindArrowGuideEnd();
         ArrowPointer = LevelManager.InstantiateForMode(ArrowPointerPre, start);

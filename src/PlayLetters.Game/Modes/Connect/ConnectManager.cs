@@ -20,7 +20,7 @@ public sealed partial class ConnectManager : Component
 {
     public const int Pairs = 3;
 
-    public LevelManager LevelManager { get; private set; } = null!;
+    public required LevelManager LevelManager { get; init; }
 
     /// <summary>One of the letters given out, drawn at creation; nothing in the game depends on it.</summary>
     public Sprite? ChosenLetter { get; private set; }
@@ -36,7 +36,7 @@ public sealed partial class ConnectManager : Component
     public int PairsCompleted { get; private set; }
 
     /// <summary>The body picture of a balloon of a right pair.</summary>
-    public Sprite CompletedBalloon { get; set; } = null!;
+    public required Sprite CompletedBalloon { get; set; }
 
     /// <summary>The balloon where the current drag began, and where it ended.</summary>
     public Transform? FirstSelected { get; set; }
@@ -50,9 +50,9 @@ public sealed partial class ConnectManager : Component
     /// <summary>The handler drawing a line now, or null; one drag has one handler.</summary>
     public OnClickConnect? ActiveDrag { get; set; }
 
-    public Template UpperRow { get; set; } = null!;
+    public required Template UpperRow { get; set; }
 
-    public Template LowerRow { get; set; } = null!;
+    public required Template LowerRow { get; set; }
 
     public SceneObject? UpperLayer { get; private set; }
 
@@ -72,21 +72,21 @@ public sealed partial class ConnectManager : Component
     public List<Color> BalloonColors { get; } = [.. BalloonPalette.Floating];
 
     /// <summary>The end panel, shown at the win.</summary>
-    public SceneObject Restart { get; set; } = null!;
+    public required SceneObject Restart { get; set; }
 
-    public SceneObject PauseCanvas { get; set; } = null!;
+    public required SceneObject PauseCanvas { get; set; }
 
     /// <summary>The darkening background, faded in at the win.</summary>
-    public SpriteRenderer EndBackground { get; set; } = null!;
+    public required SpriteRenderer EndBackground { get; set; }
 
-    public SceneObject Confetti { get; set; } = null!;
+    public required SceneObject Confetti { get; set; }
 
     /// <summary>Raised at the third right pair; the builder points it at <see cref="OnCompletion"/>.</summary>
     public Action? Finished { get; set; }
 
-    public AudioSource CompleteAudio { get; set; } = null!;
+    public required AudioSource CompleteAudio { get; set; }
 
-    public AudioSource FailAudio { get; set; } = null!;
+    public required AudioSource FailAudio { get; set; }
 
     /// <summary>Writes the letters of the pairs on the end panel.</summary>
     public UiText? PairsText { get; set; }
@@ -96,13 +96,7 @@ public sealed partial class ConnectManager : Component
     protected override void OnCreate()
     {
         // First, so every balloon made during the layout reaches this manager.
-        LevelManager = this.Service<LevelManager>();
         LevelManager.CurrentManager = SceneObject;
-        this.Required(UpperRow, nameof(UpperRow));
-        this.Required(LowerRow, nameof(LowerRow));
-        this.Required(CompletedBalloon, nameof(CompletedBalloon));
-        this.Required(Restart, nameof(Restart));
-        this.Required(Confetti, nameof(Confetti));
         Restart.SetActive(false);
         Confetti.SetActive(false);
 

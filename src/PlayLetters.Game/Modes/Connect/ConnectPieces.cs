@@ -9,10 +9,17 @@ using L = PlayLetters.Game.Modes.Connect.ConnectLayout;
 namespace PlayLetters.Game.Modes.Connect;
 
 /// <summary>The templates one Connect game makes outside its root: the two rows of balloons, the line, the spark
-/// that follows the finger and the hint pointer with its trail.</summary>
-internal sealed class ConnectPieces(GameContent content, ConnectManager manager)
+/// that follows the finger and the hint pointer with its trail. The manager they are made for is bound once it
+/// exists (it holds these templates); they are only instantiated after that.</summary>
+internal sealed class ConnectPieces(GameContent content)
 {
     public const int BalloonsPerRow = 3;
+
+    private ConnectManager? _manager;
+
+    public void Bind(ConnectManager manager) => _manager = manager;
+
+    private ConnectManager Manager => _manager ?? throw new InvalidOperationException("a Connect piece was made before its game manager");
 
     private Template? _line;
     private Template? _spark;
@@ -72,8 +79,8 @@ internal sealed class ConnectPieces(GameContent content, ConnectManager manager)
         balloon.Tag = GameTags.Selectable;
         balloon.AddComponent(new SpriteRenderer { Sprite = Part("Body"), SortingOrder = L.BodyOrder });
         balloon.AddComponent(new CircleCollider2D { Radius = L.BalloonRadius });
-        balloon.AddComponent(new BalloonConnect { Manager = manager, IsRowUpper = isTop });
-        balloon.AddComponent(new OnClickConnect { Manager = manager, Line = Line(), Spark = Spark() });
+        balloon.AddComponent(new BalloonConnect { Manager = Manager, IsRowUpper = isTop });
+        balloon.AddComponent(new OnClickConnect { Manager = Manager, Line = Line(), Spark = Spark() });
 
         var letter = scene.CreateObject("Letter", balloon);
         letter.Transform.LocalScale = new Vector3(L.LetterScale, L.LetterScale, 1f);

@@ -13,13 +13,13 @@ public sealed partial class ConnectRoot
 
     /// <summary>The end screen: a darkening background behind the guides, confetti over everything in the world, and
     /// the panel with the pairs written on it, back and restart.</summary>
-    private void BuildEnd(SceneObject root, ConnectManager manager)
+    private ConnectEnd BuildEnd(SceneObject root)
     {
         var scene = root.Scene;
         var backdrop = scene.CreateObject("EndBackground", root);
-        manager.EndBackground = backdrop.AddComponent(new SpriteRenderer
+        var backdropSprite = backdrop.AddComponent(new SpriteRenderer
         {
-            Sprite = _content.Art.Get("UI/EndBackdrop", 1f),
+            Sprite = Content.Art.Get("UI/EndBackdrop", 1f),
             Color = Color.White.WithAlpha(0f),
             SortingOrder = L.BackdropOrder,
         });
@@ -33,21 +33,20 @@ public sealed partial class ConnectRoot
         }
 
         confetti.AddComponent<ConfettiRain>();
-        manager.Confetti = confetti;
 
         var canvas = UiFactory.Canvas(scene, "EndCanvas", L.EndCanvasOrder, root);
-        var panel = UiFactory.Image(scene, canvas, "EndPanel", _content.Art.Get("UI/Panel"), UiFactory.Centre, Vector2.Zero, L.PanelSize);
+        var panel = UiFactory.Image(scene, canvas, "EndPanel", Content.Art.Get("UI/Panel"), UiFactory.Centre, Vector2.Zero, L.PanelSize);
         panel.PreserveAspect = false;
         panel.RaycastTarget = false;
-        manager.Restart = panel.SceneObject;
-        manager.PairsText = UiFactory.Text(scene, panel.SceneObject, "Pairs", string.Empty, L.PairsFontSize, UiFactory.Centre, L.PairsPosition, L.PairsSize);
+        var pairs = UiFactory.Text(scene, panel.SceneObject, "Pairs", string.Empty, L.PairsFontSize, UiFactory.Centre, L.PairsPosition, L.PairsSize);
         EndButton(panel.SceneObject, RestartConnect.BackName, "Icons/Back", L.BackPosition, ButtonKind.Back);
         EndButton(panel.SceneObject, RestartConnect.RestartName, "Icons/Restart", L.RestartPosition, ButtonKind.Continue);
+        return new ConnectEnd(backdropSprite, confetti, panel.SceneObject, pairs);
     }
 
     private void EndButton(SceneObject panel, string name, string icon, Vector2 position, ButtonKind kind)
     {
-        var button = UiFactory.Button(panel.Scene, panel, name, _content.Art.Get(icon), UiFactory.Centre, position, L.EndButtonSize, static () => { }, kind);
+        var button = UiFactory.Button(panel.Scene, panel, name, Content.Art.Get(icon), UiFactory.Centre, position, L.EndButtonSize, static () => { }, kind);
         var command = button.SceneObject.AddComponent(new RestartConnect { Parent = panel });
         button.Clicked += command.RestartConnectOnClick;
     }
@@ -57,7 +56,7 @@ public sealed partial class ConnectRoot
         var stream = confetti.Scene.CreateObject(shape, confetti);
         stream.AddComponent(new ParticleEffect
         {
-            Sprite = _content.Art.Get("Effects/" + shape, 1f),
+            Sprite = Content.Art.Get("Effects/" + shape, 1f),
             Duration = 3f,
             RateOverTime = 14f,
             MinLifetime = 3f,

@@ -16,12 +16,12 @@ namespace PlayLetters.Game.Modes.Connect;
 /// </summary>
 public sealed class OnClickConnect : Component
 {
-    public ConnectManager Manager { get; set; } = null!;
+    public required ConnectManager Manager { get; set; }
 
     /// <summary>The connecting line: a two-point polyline.</summary>
-    public Template Line { get; set; } = null!;
+    public required Template Line { get; set; }
 
-    public Template Spark { get; set; } = null!;
+    public required Template Spark { get; set; }
 
     /// <summary>Where this handler's drag began.</summary>
     public Vector3 StartPos { get; private set; }
@@ -42,12 +42,6 @@ public sealed class OnClickConnect : Component
     private int _finger;
     private bool _leftBalloon;
 
-    protected override void OnCreate()
-    {
-        this.Required(Manager, nameof(Manager));
-        this.Required(Line, nameof(Line));
-        this.Required(Spark, nameof(Spark));
-    }
 
     protected override void OnFrame()
     {

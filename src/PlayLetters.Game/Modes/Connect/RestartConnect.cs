@@ -14,14 +14,13 @@ public sealed class RestartConnect : Component
     public const string RestartName = "RestartButton";
 
     /// <summary>The end panel; put away by "restart".</summary>
-    public SceneObject Parent { get; set; } = null!;
+    public required SceneObject Parent { get; set; }
 
     public LevelManager LevelManager { get; private set; } = null!;
 
     protected override void OnCreate()
     {
         LevelManager = this.Service<LevelManager>();
-        this.Required(Parent, nameof(Parent));
     }
 
     public void RestartConnectOnClick()

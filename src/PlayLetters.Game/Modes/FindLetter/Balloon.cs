@@ -13,7 +13,7 @@ public sealed class Balloon : Component
     public Sprite? Letter { get; set; }
 
     /// <summary>Child 0, which shows the letter.</summary>
-    public Transform LetterChild { get; set; } = null!;
+    public required Transform LetterChild { get; set; }
 
     /// <summary>The manager's own list of letters in play, not a copy.</summary>
     public List<Sprite> Chosen { get; set; } = [];
@@ -22,11 +22,10 @@ public sealed class Balloon : Component
 
     public bool IsUpper { get; set; } = true;
 
-    public Manager Manager { get; set; } = null!;
+    public required Manager Manager { get; set; }
 
     protected override void OnCreate()
     {
-        this.Required(Manager, nameof(Manager));
         SpriteList = Manager.AlphabetList;
 
         var colors = Manager.BalloonColors;
@@ -42,7 +41,6 @@ public sealed class Balloon : Component
         }
 
         Manager.ChosenOptions.Add(letter);
-        LetterChild = SceneObject.GetChild(0).Transform;
         LetterChild.SceneObject.GetComponent<SpriteRenderer>()!.Sprite = letter;
         SceneObject.Name = "Balloon " + letter.Name;
     }

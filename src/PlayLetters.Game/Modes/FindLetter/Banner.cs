@@ -11,7 +11,7 @@ public sealed class Banner : Component
     public const string LetterColor = "#FE4E00";
 
     /// <summary>The game this header names the letter of; set by the builder.</summary>
-    public Manager Manager { get; set; } = null!;
+    public required Manager Manager { get; set; }
 
     protected override void OnFirstFrame() =>
         GetComponent<UiText>()!.Text = Prompt + "<color=" + LetterColor + ">" + this.Required(Manager, nameof(Manager)).ChosenLetter?.Name + "</color>";

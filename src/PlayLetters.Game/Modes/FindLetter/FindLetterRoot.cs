@@ -14,10 +14,11 @@ using PlayLetters.Game.UI;
 namespace PlayLetters.Game.Modes.FindLetter;
 
 /// <summary>
-/// The FindLetter mode root: child 0 the game container (its manager inactive until the case is chosen), child 1
-/// the case-choice panel. Balloons are world sprites; header, word panel and end buttons are UI.
+/// The FindLetter mode root: the game container (its manager inactive until the case is chosen), the case-choice
+/// panel, and on the root itself the <see cref="UpperOrLower"/> choice that joins them. Balloons are world sprites;
+/// header, word panel and end buttons are UI.
 /// </summary>
-public sealed partial class FindLetterRoot : Template
+public sealed partial class FindLetterRoot : ModeRoot
 {
     public const string ModeName = "FindLetter";
     public const string RootName = ModeName + " Root";
@@ -30,53 +31,46 @@ public sealed partial class FindLetterRoot : Template
     public const string CompleteSound = AudioManager.WinSound;
     public const string CaseQuestion = "Big or small letters?";
 
-    private readonly GameContent _content;
-    private readonly Sprite[] _upper;
-    private readonly Sprite[] _lower;
-
-    public FindLetterRoot(GameContent content)
+    public FindLetterRoot(ModeContext mode)
+        : base(mode)
     {
-        ArgumentNullException.ThrowIfNull(content);
-        _content = content;
-        _upper = FullAlphabet.Of(content.UpperLetters, 'A');
-        _lower = FullAlphabet.Of(content.LowerLetters, 'a');
     }
 
-    public override string Name => RootName;
-
-    protected override void Build(SceneObject root)
+    protected override void BuildRoot(SceneObject root)
     {
-        root.Tag = GameTags.Element;
         var game = root.Scene.CreateObject("Game", root);
-        var casePanel = BuildCaseChoice(root);
+        var casePanel = UiFactory.Canvas(root.Scene, "CaseChoice", L.CaseCanvasOrder, root);
+        BuildCaseChoice(casePanel, root.AddComponent(new UpperOrLower { LevelManager = Levels, CasePanel = casePanel, GameContainer = game }));
         BuildGame(game);
         game.SetActive(false);
-        casePanel.GetComponent<UpperOrLower>()!.GameContainer = game;
     }
 
     private void BuildGame(SceneObject game)
     {
         var scene = game.Scene;
-        var manager = game.AddComponent<Manager>();
+        var manager = game.AddComponent(new Manager
+        {
+            LevelManager = Levels,
+            UpperPublicAlphabet = Upper,
+            LowerPublicAlphabet = Lower,
+            InstanceContainer = scene.CreateObject("Balloons", game),
+            CompleteSource = AudioManager.WinSource(game, Content.Audio.SoundList),
+            PauseCanvas = PauseCanvas(game, L.PauseCanvasOrder, L.PausePosition, L.IconSize),
+        });
         // Made per game, so each balloon is handed the manager of its own game.
         manager.Balloon = Create("Balloon", balloon => BuildBalloon(balloon, manager));
-        manager.UpperPublicAlphabet = _upper;
-        manager.LowerPublicAlphabet = _lower;
-        manager.InstanceContainer = scene.CreateObject("Balloons", game);
 
         var cloud = scene.CreateObject("Cloud", game);
         cloud.Transform.LocalPosition = L.CloudStart;
         var cloudSprite = cloud.AddComponent<SpriteRenderer>();
-        cloudSprite.Sprite = _content.Art.Get("Background/SmallCloud", L.CloudHeight);
+        cloudSprite.Sprite = Content.Art.Get("Background/SmallCloud", L.CloudHeight);
         cloudSprite.SortingOrder = L.CloudOrder;
         cloud.AddComponent<ManagerKeepup>();
 
-        manager.CompleteSource = AudioManager.WinSource(game, _content.Audio.SoundList);
-        manager.LetterList = _content.Audio.SoundList.AlphabetClips;
-        manager.WordList = _content.Audio.SoundList.WordClips;
+        manager.LetterList = Content.Audio.SoundList.AlphabetClips;
+        manager.WordList = Content.Audio.SoundList.WordClips;
 
         manager.PlayCanvas = BuildHeader(game, manager);
-        manager.PauseCanvas = BuildPause(game);
         BuildEnd(game, manager);
     }
 
@@ -84,11 +78,11 @@ public sealed partial class FindLetterRoot : Template
     {
         var scene = game.Scene;
         var canvas = UiFactory.Canvas(scene, "PlayCanvas", L.PlayCanvasOrder, game);
-        var header = UiFactory.Image(scene, canvas, "Header", _content.Art.Get("UI/Panel"), UiFactory.Top, L.HeaderPosition, L.HeaderSize);
+        var header = UiFactory.Image(scene, canvas, "Header", Content.Art.Get("UI/Panel"), UiFactory.Top, L.HeaderPosition, L.HeaderSize);
         header.PreserveAspect = false;
         UiFactory.InPortrait(header, UiFactory.Top, L.PortraitHeaderPosition);
         // A tap on the header says the letter again, for a child who cannot read it.
-        UiFactory.HearAgain(header, _content.Art.Get("Icons/SoundOn"), L.SpeakerSize);
+        UiFactory.HearAgain(header, Content.Art.Get("Icons/SoundOn"), L.SpeakerSize);
         var text = scene.CreateObject("HeaderText", header.SceneObject);
         var textRect = UiFactory.Stretch(text);
         textRect.SizeDelta = L.HeaderTextInset;
@@ -98,23 +92,12 @@ public sealed partial class FindLetterRoot : Template
         return canvas.GetComponent<Canvas>()!;
     }
 
-    /// <summary>The pause button's canvas, which the manager hides at the win; the pause panel is the start scene's.</summary>
-    private SceneObject BuildPause(SceneObject game)
-    {
-        var scene = game.Scene;
-        var canvas = UiFactory.Canvas(scene, "PauseCanvas", L.PauseCanvasOrder, game);
-        ModeChrome.Build(scene, canvas, _content.Art, UiFactory.TopLeft, L.PausePosition, L.IconSize);
-        return canvas;
-    }
 
-    private SceneObject BuildCaseChoice(SceneObject root)
+    private void BuildCaseChoice(SceneObject canvas, UpperOrLower choice)
     {
-        var scene = root.Scene;
-        var canvas = UiFactory.Canvas(scene, "CaseChoice", L.CaseCanvasOrder, root);
-        var choice = canvas.AddComponent<UpperOrLower>();
-        choice.Parent = canvas;
+        var scene = canvas.Scene;
         // On a cream card like the header, so it reads over clouds and sky alike.
-        var title = UiFactory.Image(scene, canvas, "CaseTitle", _content.Art.Get("UI/Panel"), UiFactory.Top, L.HeaderPosition, L.HeaderSize);
+        var title = UiFactory.Image(scene, canvas, "CaseTitle", Content.Art.Get("UI/Panel"), UiFactory.Top, L.HeaderPosition, L.HeaderSize);
         title.PreserveAspect = false;
         title.RaycastTarget = false;
         UiFactory.InPortrait(title, UiFactory.Top, L.PortraitHeaderPosition);
@@ -124,15 +107,14 @@ public sealed partial class FindLetterRoot : Template
         CaseButton(canvas, UpperButton, "A", L.UpperPosition, L.PortraitUpperPosition, L.UpperTint, () => choice.OnClick(true));
         CaseButton(canvas, LowerButton, "a", L.LowerPosition, L.PortraitLowerPosition, L.LowerTint, () => choice.OnClick(false));
         // A child who opened the wrong game can leave before choosing.
-        UiFactory.Button(scene, canvas, CaseBackButton, _content.Art.Get("Icons/Back"), UiFactory.TopLeft, L.PausePosition, L.IconSize,
-            () => scene.Services.Require<LevelManager>().LeaveMode(), ButtonKind.Back);
-        return canvas;
+        UiFactory.Button(scene, canvas, CaseBackButton, Content.Art.Get("Icons/Back"), UiFactory.TopLeft, L.PausePosition, L.IconSize,
+            () => choice.LevelManager.LeaveMode(), ButtonKind.Back);
     }
 
     private void CaseButton(SceneObject canvas, string name, string letter, Vector2 position, Vector2 portrait, Color ink, Action onClick)
     {
         var scene = canvas.Scene;
-        var button = UiFactory.Button(scene, canvas, name, _content.Art.Get("UI/Panel"), UiFactory.Centre, position, L.CaseButtonSize, onClick);
+        var button = UiFactory.Button(scene, canvas, name, Content.Art.Get("UI/Panel"), UiFactory.Centre, position, L.CaseButtonSize, onClick);
         UiFactory.InPortrait(button, UiFactory.Centre, portrait);
         button.SceneObject.GetComponent<UiImage>()!.PreserveAspect = false;
         var label = scene.CreateObject("Label", button.SceneObject);
@@ -148,10 +130,11 @@ public sealed partial class FindLetterRoot : Template
         body.Sprite = BalloonPart("Body");
         body.SortingOrder = L.BodyOrder;
         balloon.AddComponent<CircleCollider2D>().Radius = L.BalloonRadius;
-        balloon.AddComponent(new Balloon { Manager = manager });
+        // The letter is the balloon's first child; it stays when the balloon is caught.
+        var letter = scene.CreateObject("Letter", balloon);
+        balloon.AddComponent(new Balloon { Manager = manager, LetterChild = letter.Transform });
         balloon.AddComponent(new OnClickMatch { Manager = manager });
 
-        var letter = scene.CreateObject("Letter", balloon);
         letter.Transform.LocalScale = new Vector3(L.LetterScale, L.LetterScale, 1f);
         letter.AddComponent<SpriteRenderer>().SortingOrder = L.LetterOrder;
         Part(balloon, Balloon.KnotName, "Knot", L.KnotOrder);
@@ -166,5 +149,5 @@ public sealed partial class FindLetterRoot : Template
         renderer.SortingOrder = order;
     }
 
-    private Sprite BalloonPart(string art) => _content.Art.Get("Balloon/" + art, L.BalloonHeight, L.BalloonPivot);
+    private Sprite BalloonPart(string art) => Content.Art.Get("Balloon/" + art, L.BalloonHeight, L.BalloonPivot);
 }

@@ -8,7 +8,7 @@ namespace PlayLetters.Game.Modes.FindLetter;
 public sealed class LetterEnd : Component
 {
     /// <summary>The game whose letter this shows; set by the builder.</summary>
-    public Manager Manager { get; set; } = null!;
+    public required Manager Manager { get; set; }
 
     protected override void OnFirstFrame() =>
         GetComponent<UiImage>()!.Sprite = this.Required(Manager, nameof(Manager)).ChosenLetter;

@@ -18,7 +18,7 @@ public sealed partial class Manager : Component
 {
     public const int BalloonCount = 4;
 
-    public LevelManager LevelManager { get; set; } = null!;
+    public required LevelManager LevelManager { get; set; }
 
     /// <summary>The letter to find; its name, in upper case, is the letter.</summary>
     public Sprite? ChosenLetter { get; set; }
@@ -36,7 +36,7 @@ public sealed partial class Manager : Component
     /// <summary>The word panel's container; the word panel sits on child 0 of its child 0.</summary>
     public SceneObject? Panel { get; set; }
 
-    public SceneObject InstanceContainer { get; set; } = null!;
+    public required SceneObject InstanceContainer { get; set; }
 
     /// <summary>Top left.</summary>
     public SceneObject TopLeft { get; set; } = null!;
@@ -61,7 +61,7 @@ public sealed partial class Manager : Component
 
     public SceneObject EndButtonsContainer { get; set; } = null!;
 
-    public SceneObject PauseCanvas { get; set; } = null!;
+    public required SceneObject PauseCanvas { get; set; }
 
     /// <summary>Cleared after a wrong answer; nothing reads it.</summary>
     public bool IsSelected { get; set; }
@@ -79,7 +79,7 @@ public sealed partial class Manager : Component
     public bool? IsUpper { get; set; }
 
     /// <summary>The completion sound of the win.</summary>
-    public AudioSource CompleteSource { get; set; } = null!;
+    public required AudioSource CompleteSource { get; set; }
 
     public AudioSource? PopSource { get; set; }
 
@@ -117,10 +117,8 @@ public sealed partial class Manager : Component
     protected override void OnCreate()
     {
         // First, so every balloon made during the layout reaches this manager.
-        LevelManager = this.Service<LevelManager>();
         LevelManager.CurrentManager = SceneObject;
         this.Required(Balloon, nameof(Balloon));
-        this.Required(InstanceContainer, nameof(InstanceContainer));
         this.Required(EndButtonsContainer, nameof(EndButtonsContainer));
 
         IsUpper = LevelManager.IsUpper;

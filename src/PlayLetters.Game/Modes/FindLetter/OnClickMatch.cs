@@ -15,7 +15,7 @@ public sealed class OnClickMatch : Component
     public Transform? First { get; set; }
 
     /// <summary>The game manager's object.</summary>
-    public Manager Manager { get; set; } = null!;
+    public required Manager Manager { get; set; }
 
     protected override void OnCreate() => this.Required(Manager, nameof(Manager));
 

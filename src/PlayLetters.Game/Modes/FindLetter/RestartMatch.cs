@@ -9,14 +9,13 @@ namespace PlayLetters.Game.Modes.FindLetter;
 /// </summary>
 public sealed class RestartMatch : Component
 {
-    public LevelManager LevelManager { get; set; } = null!;
+    public required LevelManager LevelManager { get; set; }
 
     /// <summary>Raised by a press; <see cref="Continue"/> listens to it where the builder says so.</summary>
     public Action? RestartEvent { get; set; }
 
     protected override void OnCreate()
     {
-        LevelManager = this.Service<LevelManager>();
         RestartEvent ??= static () => { };
     }
 

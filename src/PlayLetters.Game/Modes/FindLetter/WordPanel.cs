@@ -15,10 +15,7 @@ public sealed class WordPanel : Component
 {
     public const string NoImage = "No Available Image";
 
-    public LevelManager LevelManager { get; set; } = null!;
-
-    /// <summary>The running game manager's object; nothing reads it.</summary>
-    public SceneObject? Manager { get; set; }
+    public required LevelManager LevelManager { get; set; }
 
     /// <summary>The chosen letter in upper case.</summary>
     public string? Chosen { get; set; }
@@ -26,11 +23,12 @@ public sealed class WordPanel : Component
     /// <summary>The word picked on the first frame; null until then.</summary>
     public string? Word { get; set; }
 
-    public UiImage Image { get; set; } = null!;
+    /// <summary>Shows the word's picture; the Shoot copy, which only says the letter, has none.</summary>
+    public UiImage? Image { get; set; }
 
-    public AudioSource WordAudio { get; set; } = null!;
+    public required AudioSource WordAudio { get; set; }
 
-    public AudioSource LetterAudio { get; set; } = null!;
+    public required AudioSource LetterAudio { get; set; }
 
     /// <summary>Word pictures, each named exactly as its word.</summary>
     public List<Sprite> ImageList { get; set; } = [];
@@ -46,8 +44,6 @@ public sealed class WordPanel : Component
 
     protected override void OnFirstFrame()
     {
-        LevelManager = this.Service<LevelManager>();
-        Manager = LevelManager.CurrentManager;
         _seen = LevelManager.ChosenLetter;
         Chosen = _seen?.Name.ToUpperInvariant();
         if (IsShoot)
@@ -92,7 +88,11 @@ public sealed class WordPanel : Component
         {
             if (picture.Name == Word)
             {
-                Image.Sprite = picture;
+                if (Image is not null)
+                {
+                    Image.Sprite = picture;
+                }
+
                 return Word;
             }
         }

@@ -18,7 +18,7 @@ public sealed partial class LetterManager : Component
     /// <summary>Letters already given to cards in this game; every <see cref="Letterbox"/> adds its own.</summary>
     public List<string> Chosen { get; set; } = [];
 
-    public LevelManager LevelManager { get; set; } = null!;
+    public required LevelManager LevelManager { get; set; }
 
     /// <summary>Number of pairs: 1 up to what the table has places for.</summary>
     public int Amount { get; set; } = L.MostPairs;
@@ -30,10 +30,10 @@ public sealed partial class LetterManager : Component
     public Template Secondary { get; set; } = null!;
 
     /// <summary>Parent of all cards; it fits the table to the window.</summary>
-    public SceneObject InstanceContainer { get; set; } = null!;
+    public required SceneObject InstanceContainer { get; set; }
 
     /// <summary>The pause button's canvas; hidden at the win.</summary>
-    public SceneObject PauseCanvas { get; set; } = null!;
+    public required SceneObject PauseCanvas { get; set; }
 
     /// <summary>The background faded in at the win.</summary>
     public SpriteRenderer? EndBackground { get; set; }
@@ -44,7 +44,7 @@ public sealed partial class LetterManager : Component
     /// <summary>The end panel's objects; hidden at creation, shown at the win.</summary>
     public SceneObject[] Restart { get; set; } = [];
 
-    public SceneObject Confetti { get; set; } = null!;
+    public required SceneObject Confetti { get; set; }
 
     public int CompletedPairs { get; set; }
 
@@ -55,7 +55,7 @@ public sealed partial class LetterManager : Component
     public SceneObject[] Selectables { get; private set; } = [];
 
     /// <summary>The hint arrow; it carries <see cref="UI.Arrow"/>.</summary>
-    public Template Arrow { get; set; } = null!;
+    public required Template Arrow { get; set; }
 
     public bool IsFirstSelected { get; set; }
 
@@ -106,12 +106,9 @@ public sealed partial class LetterManager : Component
 
     protected override void OnCreate()
     {
-        LevelManager = this.Service<LevelManager>();
         LevelManager.CurrentManager = SceneObject;
         this.Required(Letterbox, nameof(Letterbox));
         this.Required(Secondary, nameof(Secondary));
-        this.Required(InstanceContainer, nameof(InstanceContainer));
-        this.Required(Arrow, nameof(Arrow));
         CompletedPairs = 0;
         foreach (var o in Restart)
         {

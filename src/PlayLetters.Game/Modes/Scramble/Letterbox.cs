@@ -21,14 +21,13 @@ public sealed class Letterbox : Component
     /// <summary>The manager's own list of letters in play, not a copy.</summary>
     public List<string> Chosen { get; private set; } = [];
 
-    public LetterManager Manager { get; set; } = null!;
+    public required LetterManager Manager { get; set; }
 
     /// <summary>Letter index of <see cref="Letter"/>.</summary>
     public int CurrentPos { get; private set; }
 
     protected override void OnCreate()
     {
-        this.Required(Manager, nameof(Manager));
         Chosen = Manager.Chosen;
         GenerateLetter();
         while (Chosen.Contains(Letter))

@@ -25,7 +25,7 @@ public sealed class OnClick : Component
     /// <summary>The hidden label (child 0).</summary>
     public SceneObject? Child { get; private set; }
 
-    public LetterManager Manager { get; set; } = null!;
+    public required LetterManager Manager { get; set; }
 
     /// <summary>The enlargement of the last pick.</summary>
     public Tween ScaleUp { get; private set; }
@@ -38,7 +38,6 @@ public sealed class OnClick : Component
 
     protected override void OnCreate()
     {
-        this.Required(Manager, nameof(Manager));
         _collider = GetComponent<Collider2D>();
         _restScale = Transform.LocalScale;
     }

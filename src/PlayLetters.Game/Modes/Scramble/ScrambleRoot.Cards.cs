@@ -38,7 +38,7 @@ public sealed partial class ScrambleRoot
         var sparkle = scene.CreateObject(SparkleName, card);
         sparkle.AddComponent(new SpriteRenderer
         {
-            Sprite = _content.Art.Get("Effects/StarTrickle", L.CardHeight),
+            Sprite = Content.Art.Get("Effects/StarTrickle", L.CardHeight),
             Color = Color.White.WithAlpha(0f),
             SortingOrder = L.SparkleOrder,
         });
@@ -73,11 +73,11 @@ public sealed partial class ScrambleRoot
         picture.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
         picture.AddComponent(new SpriteRenderer
         {
-            Sprite = _content.Art.Get("Hints/ScrambleArrow", L.ArrowHeight, new Vector2(0.5f, 10f / 180f)),
+            Sprite = Content.Art.Get("Hints/ScrambleArrow", L.ArrowHeight, new Vector2(0.5f, 10f / 180f)),
             SortingOrder = L.ArrowOrder,
         });
         arrow.AddComponent<Arrow>();
     }
 
-    private Sprite CardArt(string face) => _content.Art.Get("Cards/" + face, L.CardHeight);
+    private Sprite CardArt(string face) => Content.Art.Get("Cards/" + face, L.CardHeight);
 }

@@ -14,8 +14,8 @@ public sealed partial class ScrambleRoot
         var panel = scene.CreateObject("EndPanel", canvas);
         UiFactory.Stretch(panel);
         var restart = panel.AddComponent<Restart>();
-        var back = UiFactory.Button(scene, panel, BackButton, _content.Art.Get("Icons/Back"), UiFactory.Centre, L.BackPosition, L.EndButtonSize, restart.Back, ButtonKind.Back);
-        var next = UiFactory.Button(scene, panel, ContinueButton, _content.Art.Get("Icons/Continue"), UiFactory.Centre, L.ContinuePosition, L.EndButtonSize, restart.Continue, ButtonKind.Continue);
+        var back = UiFactory.Button(scene, panel, BackButton, Content.Art.Get("Icons/Back"), UiFactory.Centre, L.BackPosition, L.EndButtonSize, restart.Back, ButtonKind.Back);
+        var next = UiFactory.Button(scene, panel, ContinueButton, Content.Art.Get("Icons/Continue"), UiFactory.Centre, L.ContinuePosition, L.EndButtonSize, restart.Continue, ButtonKind.Continue);
         return [back.SceneObject, next.SceneObject];
     }
 }

@@ -15,7 +15,7 @@ namespace PlayLetters.Game.Modes.Scramble;
 /// The Scramble mode root: the game (its manager, the cards' table, the sounds, confetti and the end background) and
 /// the pause and end canvases. The cards, the hint arrow and the end panel are built here; play starts at once.
 /// </summary>
-public sealed partial class ScrambleRoot : Template
+public sealed partial class ScrambleRoot : ModeRoot
 {
     public const string ModeName = "Scramble";
     public const string RootName = ModeName + " Root";
@@ -26,77 +26,63 @@ public sealed partial class ScrambleRoot : Template
     public const string FailSound = "Fail";
     public const string CompleteSound = AudioManager.WinSound;
 
-    private readonly GameContent _content;
     private readonly int _amount;
 
-    /// <param name="content">The game's art, sounds and letters.</param>
+    /// <param name="mode">The mode's context: its level manager, the game's art, sounds and letters.</param>
     /// <param name="amount">Pairs per game: 1 up to the table's places (3).</param>
-    public ScrambleRoot(GameContent content, int amount = L.MostPairs)
+    public ScrambleRoot(ModeContext mode, int amount = L.MostPairs)
+        : base(mode)
     {
-        ArgumentNullException.ThrowIfNull(content);
-        _content = content;
         _amount = amount;
     }
 
-    public override string Name => RootName;
-
-    protected override void Build(SceneObject root)
+    protected override void BuildRoot(SceneObject root)
     {
         var scene = root.Scene;
-        root.Tag = GameTags.Element;
         var game = scene.CreateObject("Game", root);
         game.Tag = GameTags.LetterManager;
+        var table = scene.CreateObject("Cards", game);
+        var flip = Sound(game, "FlipSound", FlipSound);
+        var voice = Sound(game, "LetterVoice", null);
+        var fail = Sound(game, "FailSound", FailSound);
+        var complete = AudioManager.WinSource(game, Content.Audio.SoundList);
+        var backdrop = BuildEndBackground(game);
+        var confetti = BuildConfetti(game);
+        var pause = PauseCanvas(root, L.PauseCanvasOrder, L.PausePosition, L.IconSize);
         var manager = new LetterManager
         {
+            LevelManager = Levels,
             Amount = _amount,
-            UpperAlph = _content.Alphabet.CardTextures,
+            UpperAlph = Content.Alphabet.CardTextures,
             CorrectBox = CardArt("Solved"),
             WrongBox = CardArt("Wrong"),
             FrontBox = CardArt("Front"),
+            Arrow = Template.Create("Hint Arrow", BuildArrow),
+            InstanceContainer = table,
+            FlipAudio = flip,
+            SuccessAudio = voice,
+            FailAudio = fail,
+            CompleteAudio = complete,
+            EndBackground = backdrop,
+            Confetti = confetti,
+            PauseCanvas = pause,
         };
 
-        // Made per game, so every card and arrow is handed the manager of its own game.
+        // Made per game, so every card is handed the manager of its own game.
         manager.Letterbox = Template.Create("Letterbox", card => BuildCard(card, manager, initial: true));
         manager.Secondary = Template.Create("Secondary", card => BuildCard(card, manager, initial: false));
-        manager.Arrow = Template.Create("Hint Arrow", BuildArrow);
-
-        var table = scene.CreateObject("Cards", game);
-        manager.InstanceContainer = table;
-        manager.FlipAudio = Source(game, "FlipSound", FlipSound);
-        manager.SuccessAudio = Source(game, "LetterVoice", null);
-        manager.FailAudio = Source(game, "FailSound", FailSound);
-        manager.CompleteAudio = AudioManager.WinSource(game, _content.Audio.SoundList);
-        manager.EndBackground = BuildEndBackground(game);
-        manager.Confetti = BuildConfetti(game);
-
-        var pause = BuildPause(root);
-        manager.PauseCanvas = pause;
         table.AddComponent(new CardTableFit { TopCanvas = pause.GetComponent<Canvas>(), Manager = manager });
         manager.Restart = BuildEnd(root);
         game.AddComponent(manager);
     }
 
-    private AudioSource Source(SceneObject game, string name, string? clip)
-    {
-        var source = game.Scene.CreateObject(name, game).AddComponent<AudioSource>();
-        source.Clip = clip is null ? null : _content.Audio.SoundList.GetSoundByName(clip);
-        return source;
-    }
 
-    /// <summary>The pause button's canvas; the pause panel itself comes with the pause game.</summary>
-    private SceneObject BuildPause(SceneObject root)
-    {
-        var scene = root.Scene;
-        var canvas = UiFactory.Canvas(scene, "PauseCanvas", L.PauseCanvasOrder, root);
-        ModeChrome.Build(scene, canvas, _content.Art, UiFactory.TopLeft, L.PausePosition, L.IconSize);
-        return canvas;
-    }
 
     /// <summary>The darkening behind the cheering cats and the confetti: a world picture larger than any window.</summary>
     private SpriteRenderer BuildEndBackground(SceneObject game)
     {
         var backdrop = game.Scene.CreateObject("EndBackground", game);
-        var art = _content.Art.Get("UI/EndBackdrop");
+        var art = Content.Art.Get("UI/EndBackdrop");
         return backdrop.AddComponent(new SpriteRenderer
         {
             Sprite = new Sprite(art.Name, art.Source, L.EndBackgroundSize),
@@ -111,7 +97,7 @@ public sealed partial class ScrambleRoot : Template
         confetti.Transform.LocalPosition = L.ConfettiPlace;
         confetti.AddComponent(new ParticleEffect
         {
-            Sprite = _content.Art.Get("Effects/ConfettiStar", 0.3f),
+            Sprite = Content.Art.Get("Effects/ConfettiStar", 0.3f),
             Looping = true,
             RateOverTime = 45f,
             MinLifetime = 3f,

@@ -16,14 +16,13 @@ public sealed class BalloonFloat : Component
     public Sprite[] SpriteList { get; set; } = [];
 
     /// <summary>The game this balloon belongs to; set by the builder.</summary>
-    public ShootManager Manager { get; set; } = null!;
+    public required ShootManager Manager { get; set; }
 
     /// <summary>Set once the balloon has been caught or popped: a balloon is judged once.</summary>
     public bool IsJudged { get; set; }
 
     protected override void OnCreate()
     {
-        this.Required(Manager, nameof(Manager));
         Renew();
     }
 

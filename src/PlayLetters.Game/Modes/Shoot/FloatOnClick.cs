@@ -14,7 +14,7 @@ namespace PlayLetters.Game.Modes.Shoot;
 public sealed class FloatOnClick : Component
 {
     /// <summary>The game manager; set by the builder.</summary>
-    public ShootManager Manager { get; set; } = null!;
+    public required ShootManager Manager { get; set; }
 
     protected override void OnCreate() => this.Required(Manager, nameof(Manager));
 

@@ -11,7 +11,7 @@ public sealed class ProgressBar : Component
     public const float SmoothSeconds = 1f;
 
     /// <summary>The game manager; set by the builder.</summary>
-    public ShootManager Manager { get; set; } = null!;
+    public required ShootManager Manager { get; set; }
 
     /// <summary>The smoothing speed carried from frame to frame; starts quick.</summary>
     public float Velocity { get; set; } = 2f;
@@ -20,7 +20,6 @@ public sealed class ProgressBar : Component
 
     protected override void OnCreate()
     {
-        this.Required(Manager, nameof(Manager));
         _slider = GetComponent<Slider>()!;
     }
 

@@ -10,16 +10,11 @@ public sealed class RestartFloat : Component
     public const string Back = "back";
     public const string Restart = "restart";
 
-    public LevelManager LevelManager { get; set; } = null!;
+    public required LevelManager LevelManager { get; set; }
 
     /// <summary>The end panel's root; hidden by "restart".</summary>
-    public SceneObject Parent { get; set; } = null!;
+    public required SceneObject Parent { get; set; }
 
-    protected override void OnCreate()
-    {
-        LevelManager = this.Service<LevelManager>();
-        this.Required(Parent, nameof(Parent));
-    }
 
     public void RestartFloatOnClick(string? cmd)
     {

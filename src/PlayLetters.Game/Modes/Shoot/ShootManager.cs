@@ -33,7 +33,7 @@ public sealed partial class ShootManager : Component
     public Template Balloon { get; set; } = null!;
 
     /// <summary>Parent of every spawned balloon.</summary>
-    public SceneObject InstanceContainer { get; set; } = null!;
+    public required SceneObject InstanceContainer { get; set; }
 
     /// <summary>The end panel with "back" and "restart"; shown at the win.</summary>
     public SceneObject RestartCanvas { get; set; } = null!;
@@ -42,7 +42,7 @@ public sealed partial class ShootManager : Component
     public SceneObject WordPanel { get; set; } = null!;
 
     /// <summary>Sparkles where it stands (at the target) for each right balloon.</summary>
-    public SceneObject CorrectSpark { get; set; } = null!;
+    public required SceneObject CorrectSpark { get; set; }
 
     /// <summary>The pause button's canvas: shown while the game runs.</summary>
     public SceneObject PauseCanvas { get; set; } = null!;
@@ -51,9 +51,9 @@ public sealed partial class ShootManager : Component
     public SceneObject RestartButtons { get; set; } = null!;
 
     /// <summary>The darkening background of the end screen.</summary>
-    public SpriteRenderer EndBackground { get; set; } = null!;
+    public required SpriteRenderer EndBackground { get; set; }
 
-    public LevelManager LevelManager { get; set; } = null!;
+    public required LevelManager LevelManager { get; set; }
 
     /// <summary>The letter to catch.</summary>
     public Sprite? ChosenLetter { get; set; }
@@ -64,7 +64,7 @@ public sealed partial class ShootManager : Component
     /// <summary>Right balloons caught in this game.</summary>
     public int AnswersFound { get; set; }
 
-    public SceneObject Confetti { get; set; } = null!;
+    public required SceneObject Confetti { get; set; }
 
     /// <summary>Right balloons that win the game; the progress bar is full at three.</summary>
     public int Needed { get; set; } = 3;
@@ -84,13 +84,13 @@ public sealed partial class ShootManager : Component
     public SceneObject Indicator { get; set; } = null!;
 
     /// <summary>Made where a wrong balloon was; it removes itself when its burst ends.</summary>
-    public Template PopEffect { get; set; } = null!;
+    public required Template PopEffect { get; set; }
 
-    public AudioSource CompleteAudio { get; set; } = null!;
+    public required AudioSource CompleteAudio { get; set; }
 
-    public AudioSource SuccessAudio { get; set; } = null!;
+    public required AudioSource SuccessAudio { get; set; }
 
-    public AudioSource PopAudio { get; set; } = null!;
+    public required AudioSource PopAudio { get; set; }
 
     /// <summary>Speaks the game's word a second after the win; the word panel loads it.</summary>
     public AudioSource WordAudio { get; set; } = null!;
@@ -100,10 +100,8 @@ public sealed partial class ShootManager : Component
 
     protected override void OnCreate()
     {
-        LevelManager = this.Service<LevelManager>();
         LevelManager.CurrentManager = SceneObject;
         this.Required(Balloon, nameof(Balloon));
-        this.Required(InstanceContainer, nameof(InstanceContainer));
         this.Required(Indicator, nameof(Indicator));
         this.Required(TargetPosGo, nameof(TargetPosGo));
         AlphabetList = IsUpper == false ? LowerAlphabet : UpperAlphabet;

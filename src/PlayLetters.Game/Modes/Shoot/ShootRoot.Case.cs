@@ -15,13 +15,11 @@ public sealed partial class ShootRoot
     public const string CaseBackButton = "CaseBack";
     public const string CaseQuestion = "Big or small letters?";
 
-    /// <summary>Child 3: the question, a big "A" and a big "a", and a way back for a child who opened the wrong game.</summary>
-    private SceneObject BuildCaseChoice(SceneObject root)
+    /// <summary>The question, a big "A" and a big "a", and a way back for a child who opened the wrong game.</summary>
+    private void BuildCaseChoice(SceneObject canvas, LowerOrUpper choice)
     {
-        var scene = root.Scene;
-        var canvas = UiFactory.Canvas(scene, "LowerOrUpper", L.CaseCanvasOrder, root);
-        var choice = canvas.AddComponent(new LowerOrUpper { Parent = canvas });
-        var title = UiFactory.Image(scene, canvas, "CaseTitle", _content.Art.Get("UI/Panel"), UiFactory.Top, L.HeaderPosition, L.HeaderSize);
+        var scene = canvas.Scene;
+        var title = UiFactory.Image(scene, canvas, "CaseTitle", Content.Art.Get("UI/Panel"), UiFactory.Top, L.HeaderPosition, L.HeaderSize);
         title.PreserveAspect = false;
         title.RaycastTarget = false;
         var titleText = scene.CreateObject("CaseTitleText", title.SceneObject);
@@ -30,8 +28,7 @@ public sealed partial class ShootRoot
         CaseButton(canvas, UpperButton, "A", L.UpperPosition, L.UpperTint, () => choice.LoadAlphabetOnClick(true));
         CaseButton(canvas, LowerButton, "a", L.LowerPosition, L.LowerTint, () => choice.LoadAlphabetOnClick(false));
         ModeButton(canvas, CaseBackButton, "Icons/Back", UiFactory.TopLeft, L.PausePosition, L.IconSize,
-            () => scene.Services.Require<LevelManager>().LeaveMode(), ButtonKind.Back);
-        return canvas;
+            () => choice.LevelManager.LeaveMode(), ButtonKind.Back);
     }
 
     private void CaseButton(SceneObject canvas, string name, string letter, Vector2 position, Color ink, Action onClick)

@@ -14,13 +14,13 @@ public sealed partial class ShootRoot
     ];
 
     /// <summary>The world effects: the spark at the target, the confetti and the end screen's darkening.</summary>
-    private void BuildEffects(SceneObject effects, ShootManager manager)
+    private (SceneObject Spark, SceneObject Confetti, SpriteRenderer Backdrop) BuildEffects(SceneObject effects)
     {
         var scene = effects.Scene;
         var spark = scene.CreateObject("CorrectSpark", effects);
         var sparkles = spark.AddComponent(new ParticleEffect
         {
-            Sprite = _content.Art.Get("Effects/Spark", 1f),
+            Sprite = Content.Art.Get("Effects/Spark", 1f),
             SortingOrder = L.SparkOrder,
             PlayOnActivate = false,
             Duration = 0.2f,
@@ -36,14 +36,13 @@ public sealed partial class ShootRoot
         });
         sparkles.SetBursts(new ParticleBurst(0f, 18));
         spark.SetActive(false);
-        manager.CorrectSpark = spark;
 
         var confetti = scene.CreateObject("Confetti", effects);
         foreach (var (art, colour) in ConfettiPieces)
         {
             var piece = scene.CreateObject(art[(art.IndexOf('/') + 1)..], confetti).AddComponent(new ParticleEffect
             {
-                Sprite = _content.Art.Get(art, 0.3f),
+                Sprite = Content.Art.Get(art, 0.3f),
                 SortingOrder = L.ConfettiOrder,
                 Duration = 1.5f,
                 RateOverTime = 14f,
@@ -65,15 +64,15 @@ public sealed partial class ShootRoot
         }
 
         confetti.SetActive(false);
-        manager.Confetti = confetti;
 
         var backdrop = scene.CreateObject("EndBackground", effects);
-        manager.EndBackground = backdrop.AddComponent(new SpriteRenderer
+        var backdropSprite = backdrop.AddComponent(new SpriteRenderer
         {
-            Sprite = _content.Art.Get("UI/EndBackdrop", 10f),
+            Sprite = Content.Art.Get("UI/EndBackdrop", 10f),
             Color = Color.White.WithAlpha(0f),
             SortingOrder = L.BackdropOrder,
         });
         backdrop.AddComponent<ViewCover>();
+        return (spark, confetti, backdropSprite);
     }
 }

@@ -24,7 +24,7 @@ public sealed partial class ShootRoot
     {
         var scene = panel.Scene;
         var hud = UiFactory.Canvas(scene, "Hud", L.HudCanvasOrder, panel);
-        var target = UiFactory.Image(scene, hud, TargetName, _content.Art.Get("Shoot/TargetMarker"), UiFactory.Top, L.TargetPosition, L.TargetSize);
+        var target = UiFactory.Image(scene, hud, TargetName, Content.Art.Get("Shoot/TargetMarker"), UiFactory.Top, L.TargetPosition, L.TargetSize);
         target.RaycastTarget = false;
         manager.TargetPosGo = target.SceneObject.GetComponent<RectTransform>()!;
         BuildBar(hud, manager);
@@ -35,7 +35,7 @@ public sealed partial class ShootRoot
         BuildIndicator(hud, manager);
 
         var pause = UiFactory.Canvas(scene, "PauseCanvas", L.PauseCanvasOrder, panel);
-        ModeChrome.Build(scene, pause, _content.Art, UiFactory.TopLeft, L.PausePosition, L.IconSize);
+        ModeChrome.Build(scene, pause, Content.Art, UiFactory.TopLeft, L.PausePosition, L.IconSize);
         pause.SetActive(false);
         manager.PauseCanvas = pause;
 
@@ -46,7 +46,7 @@ public sealed partial class ShootRoot
     private void BuildBar(SceneObject hud, ShootManager manager)
     {
         var scene = hud.Scene;
-        var track = UiFactory.Image(scene, hud, "ProgressBar", _content.Art.Get("Shoot/ProgressTrack"), UiFactory.Top, L.BarPosition, L.BarSize);
+        var track = UiFactory.Image(scene, hud, "ProgressBar", Content.Art.Get("Shoot/ProgressTrack"), UiFactory.Top, L.BarPosition, L.BarSize);
         track.PreserveAspect = false;
         track.RaycastTarget = false;
         // The fill's slot inside the track art: x 24..616, y 24..76 of 640 × 100.
@@ -59,7 +59,7 @@ public sealed partial class ShootRoot
         });
         var fill = scene.CreateObject("Fill", area);
         var fillRect = UiFactory.Stretch(fill);
-        fill.AddComponent(new UiImage { Sprite = _content.Art.Get("Shoot/ProgressFill"), PreserveAspect = false, RaycastTarget = false });
+        fill.AddComponent(new UiImage { Sprite = Content.Art.Get("Shoot/ProgressFill"), PreserveAspect = false, RaycastTarget = false });
         var slider = track.SceneObject.AddComponent(new Slider { FillRect = fillRect, TargetGraphic = null, Interactable = false, DisabledColor = Color.White });
         slider.SetValueWithoutNotify(0f);
         track.SceneObject.AddComponent(new ProgressBar { Manager = manager });
@@ -74,7 +74,7 @@ public sealed partial class ShootRoot
         UiFactory.Place(indicator, UiFactory.Top, L.TargetPosition, L.IndicatorSize, L.IndicatorPivot);
         var body = scene.CreateObject("Body", indicator);
         UiFactory.Stretch(body);
-        body.AddComponent(new UiImage { Sprite = _content.Art.Get("Shoot/IndicatorBalloon"), RaycastTarget = false });
+        body.AddComponent(new UiImage { Sprite = Content.Art.Get("Shoot/IndicatorBalloon"), RaycastTarget = false });
         var tap = scene.CreateObject(IndicatorTapName, indicator);
         UiFactory.Stretch(tap);
         var tapArea = tap.AddComponent(new UiImage { Color = Color.White.WithAlpha(0f) });
@@ -109,20 +109,21 @@ public sealed partial class ShootRoot
         var word = scene.CreateObject("Word", card);
         word.Transform.LocalPosition = L.WordPosition;
         word.AddComponent(new WorldText { FontSize = L.WordFontSize, Color = UiFactory.Ink, SortingOrder = L.WordOrder });
-        var sounds = _content.Audio.SoundList;
+        var sounds = Content.Audio.SoundList;
         word.AddComponent(new ShootWordPanel
         {
             Manager = manager,
             Picture = pictureSprite,
             PictureHeight = L.PictureHeight,
             WordAudio = manager.WordAudio,
-            ImageList = _content.Art.WordPictures,
+            ImageList = Content.Art.WordPictures,
             SoundList = sounds.WordClips,
         });
 
         // The shared word panel, in its Shoot use: it only says the letter, when the game starts.
         voice.AddComponent(new FindLetterWordPanel
         {
+            LevelManager = Levels,
             IsShoot = true,
             LetterAudio = manager.LetterAudio,
             WordAudio = scene.CreateObject("UnusedWordSound", voice).AddComponent<AudioSource>(),
@@ -138,7 +139,7 @@ public sealed partial class ShootRoot
         var buttons = scene.CreateObject("EndButtons", canvas);
         UiFactory.Stretch(buttons);
         buttons.Transform.LocalScale = Vector3.Zero;
-        var commands = canvas.AddComponent(new RestartFloat { Parent = canvas });
+        var commands = canvas.AddComponent(new RestartFloat { Parent = canvas, LevelManager = Levels });
         ModeButton(buttons, RestartFloat.Back, "Icons/Back", UiFactory.Top, L.BackPosition, L.EndButtonSize,
             () => commands.RestartFloatOnClick(RestartFloat.Back), ButtonKind.Back);
         ModeButton(buttons, RestartFloat.Restart, "Icons/Restart", UiFactory.Top, L.RestartPosition, L.EndButtonSize,
@@ -151,7 +152,7 @@ public sealed partial class ShootRoot
     /// <summary>A picture button with its click sound that answers no press begun under the screen transition.</summary>
     private Button ModeButton(SceneObject parent, string name, string art, Vector2 anchor, Vector2 position, Vector2 size, Action onClick, ButtonKind kind = ButtonKind.Plain)
     {
-        var image = UiFactory.Image(parent.Scene, parent, name, _content.Art.Get(art), anchor, position, size);
+        var image = UiFactory.Image(parent.Scene, parent, name, Content.Art.Get(art), anchor, position, size);
         var button = image.SceneObject.AddComponent(new Button { TargetGraphic = image });
         button.Clicked += onClick;
         image.SceneObject.AddComponent(new ButtonPop { IsBackBtn = kind == ButtonKind.Back, IsContinueBtn = kind == ButtonKind.Continue });
@@ -161,7 +162,7 @@ public sealed partial class ShootRoot
     /// <summary>Art drawn at an exact size, not kept to its own aspect.</summary>
     private Sprite Stretched(string key, Vector2 size)
     {
-        var art = _content.Art.Get(key);
+        var art = Content.Art.Get(key);
         return new Sprite(art.Name, art.Source, size) { PixelsPerUnit = art.PixelsPerUnit };
     }
 }

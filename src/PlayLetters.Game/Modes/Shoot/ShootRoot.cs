@@ -7,6 +7,7 @@ using PlayLetters.Engine.Scene;
 using PlayLetters.Game.Alphabet;
 using PlayLetters.Game.Assets;
 using PlayLetters.Game.Flow;
+using PlayLetters.Game.UI;
 using L = PlayLetters.Game.Modes.Shoot.ShootLayout;
 
 namespace PlayLetters.Game.Modes.Shoot;
@@ -16,67 +17,52 @@ namespace PlayLetters.Game.Modes.Shoot;
 /// child 2 the world effects (spark, confetti, the end screen's darkening), child 3 the case-choice panel and child 4
 /// the game's panel (indicator, target, bar, pause button, the word card and the end buttons), shown with the game.
 /// </summary>
-public sealed partial class ShootRoot : Template
+public sealed partial class ShootRoot : ModeRoot
 {
     public const string RootName = ShootManager.ModeName + " Root";
     public const string CompleteSound = AudioManager.WinSound;
     public const string SuccessSound = "Success";
     public const string PopSound = "BalloonPop";
 
-    private readonly GameContent _content;
-    private readonly Sprite[] _upper;
-    private readonly Sprite[] _lower;
-
-    public ShootRoot(GameContent content)
+    public ShootRoot(ModeContext mode)
+        : base(mode)
     {
-        ArgumentNullException.ThrowIfNull(content);
-        _content = content;
-        _upper = FullAlphabet.Of(content.UpperLetters, 'A');
-        _lower = FullAlphabet.Of(content.LowerLetters, 'a');
     }
 
-    public override string Name => RootName;
-
-    protected override void Build(SceneObject root)
+    protected override void BuildRoot(SceneObject root)
     {
         var scene = root.Scene;
-        root.Tag = GameTags.Element;
         var managerObject = scene.CreateObject("ShootManager", root);
         var balloons = scene.CreateObject("Balloons", root);
         var effects = scene.CreateObject("Effects", root);
-        var casePanel = BuildCaseChoice(root);
+        var casePanel = UiFactory.Canvas(scene, "LowerOrUpper", L.CaseCanvasOrder, root);
         var panel = scene.CreateObject("GamePanel", root);
+        var choice = root.AddComponent(new LowerOrUpper { LevelManager = Levels, CasePanel = casePanel, Manager = managerObject, Panel = panel });
+        BuildCaseChoice(casePanel, choice);
 
+        var (spark, confetti, backdrop) = BuildEffects(effects);
         var manager = managerObject.AddComponent(new ShootManager
         {
-            UpperAlphabet = _upper,
-            LowerAlphabet = _lower,
+            LevelManager = Levels,
+            UpperAlphabet = Upper,
+            LowerAlphabet = Lower,
             InstanceContainer = balloons,
+            PopEffect = Template.Create("PopEffect", BuildPop),
+            CompleteAudio = AudioManager.WinSource(managerObject, Content.Audio.SoundList),
+            SuccessAudio = Sound(managerObject, "SuccessSound", SuccessSound),
+            PopAudio = Sound(managerObject, "PopSound", PopSound),
+            CorrectSpark = spark,
+            Confetti = confetti,
+            EndBackground = backdrop,
         });
         // Made per game, so each balloon is handed the manager of its own game.
         manager.Balloon = Template.Create("Balloon", balloon => BuildBalloon(balloon, manager));
-        manager.PopEffect = Template.Create("PopEffect", BuildPop);
-        manager.CompleteAudio = AudioManager.WinSource(managerObject, _content.Audio.SoundList);
-        manager.SuccessAudio = Source(managerObject, "SuccessSound", SuccessSound, 1f);
-        manager.PopAudio = Source(managerObject, "PopSound", PopSound, 1f);
-
-        BuildEffects(effects, manager);
         BuildPanel(panel, manager);
 
-        var choice = casePanel.GetComponent<LowerOrUpper>()!;
-        choice.Manager = managerObject;
-        choice.Panel = panel;
         managerObject.SetActive(false);
         panel.SetActive(false);
     }
 
-    private AudioSource Source(SceneObject parent, string name, string clip, float volume)
-    {
-        var source = parent.Scene.CreateObject(name, parent).AddComponent<AudioSource>();
-        source.Clip = _content.Audio.SoundList.GetSoundByName(clip);
-        source.Volume = volume;
-        return source;
-    }
 
     private void BuildBalloon(SceneObject balloon, ShootManager manager)
     {
@@ -101,9 +87,9 @@ public sealed partial class ShootRoot : Template
 
     private void BuildPop(SceneObject pop)
     {
-        pop.AddComponent(new SpriteRenderer { Sprite = _content.Art.Get("Effects/PopBurst", L.PopHeight), SortingOrder = L.PopOrder });
+        pop.AddComponent(new SpriteRenderer { Sprite = Content.Art.Get("Effects/PopBurst", L.PopHeight), SortingOrder = L.PopOrder });
         pop.AddComponent<PopBurst>();
     }
 
-    private Sprite BalloonPart(string art) => _content.Art.Get("Balloon/" + art, L.BalloonHeight, L.BalloonPivot);
+    private Sprite BalloonPart(string art) => Content.Art.Get("Balloon/" + art, L.BalloonHeight, L.BalloonPivot);
 }

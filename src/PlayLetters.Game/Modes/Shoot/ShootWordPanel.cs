@@ -13,7 +13,7 @@ namespace PlayLetters.Game.Modes.Shoot;
 public sealed class ShootWordPanel : Component
 {
     /// <summary>The game manager; set by the builder.</summary>
-    public ShootManager Manager { get; set; } = null!;
+    public required ShootManager Manager { get; set; }
 
     /// <summary>The chosen letter in upper case.</summary>
     public string? Chosen { get; set; }
@@ -22,13 +22,13 @@ public sealed class ShootWordPanel : Component
     public string? Word { get; set; }
 
     /// <summary>Shows the word's picture on the card.</summary>
-    public SpriteRenderer Picture { get; set; } = null!;
+    public required SpriteRenderer Picture { get; set; }
 
     /// <summary>Height of the picture in the card's units, whatever the picture's own size.</summary>
     public float PictureHeight { get; set; } = 1f;
 
     /// <summary>Receives the word's clip (the manager's word source).</summary>
-    public AudioSource WordAudio { get; set; } = null!;
+    public required AudioSource WordAudio { get; set; }
 
     /// <summary>Word pictures, each named exactly as its word.</summary>
     public IReadOnlyList<Sprite> ImageList { get; set; } = [];
@@ -38,12 +38,6 @@ public sealed class ShootWordPanel : Component
 
     private bool _shown;
 
-    protected override void OnCreate()
-    {
-        this.Required(Manager, nameof(Manager));
-        this.Required(Picture, nameof(Picture));
-        this.Required(WordAudio, nameof(WordAudio));
-    }
 
     protected override void OnFirstFrame() => TryShow();
 

@@ -16,7 +16,7 @@ public sealed class WordStageFit : Component
     private const float BottomMargin = 0.3f;
 
     /// <summary>The indicator's place on the end screen; the card hangs under it.</summary>
-    public RectTransform Above { get; set; } = null!;
+    public required RectTransform Above { get; set; }
 
     protected override void OnCreate() => this.Required(Above, nameof(Above));
 

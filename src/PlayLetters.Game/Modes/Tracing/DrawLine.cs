@@ -10,7 +10,7 @@ public sealed class DrawLine : Component
     /// <summary>A point is added only once the handle is this far from the last one.</summary>
     public const float MinStep = 0.1f;
 
-    public LineRenderer Line { get; set; } = null!;
+    public required LineRenderer Line { get; set; }
 
     /// <summary>Made on first use; sized for a long stroke so it seldom grows while drawing.</summary>
     public List<Vector2>? Points { get; private set; }

@@ -7,7 +7,7 @@ namespace PlayLetters.Game.Modes.Tracing;
 /// <summary>The handle's picture breathes gently while nobody holds it, so a child sees where to carry on.</summary>
 public sealed class HandlePulse : Component
 {
-    public InputController Controller { get; set; } = null!;
+    public required InputController Controller { get; set; }
 
     public float Amount { get; set; } = TracingLayout.PulseAmount;
 

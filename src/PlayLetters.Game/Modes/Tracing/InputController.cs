@@ -89,7 +89,7 @@ public sealed partial class InputController : Component
     public AudioSource? DrawingAudio { get; set; }
 
     /// <summary>The handle's own collider: its size decides how far from the handle a touch still counts.</summary>
-    public CircleCollider2D Collider { get; set; } = null!;
+    public required CircleCollider2D Collider { get; set; }
 
     /// <summary>True from a stroke's completion until the next stroke is handed over.</summary>
     public bool IsAwaitingPath => _awaitingPath;
@@ -100,7 +100,6 @@ public sealed partial class InputController : Component
     protected override void OnCreate()
     {
         this.Required(TracingManager, nameof(TracingManager));
-        this.Required(Collider, nameof(Collider));
     }
 
     protected override void OnFirstFrame() => CalibratePositionForNewPath();

@@ -13,7 +13,7 @@ public sealed class LetterGridLayout : Component
 {
     private Vector2 _laidOutFor = new(-1f, -1f);
 
-    public Canvas Canvas { get; set; } = null!;
+    public required Canvas Canvas { get; set; }
 
     /// <summary>The tiles in letter order.</summary>
     public RectTransform[] Tiles { get; set; } = [];

@@ -13,12 +13,12 @@ namespace PlayLetters.Game.Modes.Tracing;
 public sealed class LineGenerator : Component
 {
     /// <summary>The drawn line's template; it carries <see cref="DrawLine"/> and the tag "DrawLine".</summary>
-    public Template LinePre { get; set; } = null!;
+    public required Template LinePre { get; set; }
 
     /// <summary>Points a line holds before it grows: a 12-unit stroke at one point per 0.1 units.</summary>
     public const int LinePoints = 128;
 
-    public InputController Controller { get; set; } = null!;
+    public required InputController Controller { get; set; }
 
     /// <summary>The line being fed.</summary>
     public DrawLine? ActiveLine { get; private set; }
@@ -27,17 +27,11 @@ public sealed class LineGenerator : Component
     public DrawLine? LmReference { get; private set; }
 
     /// <summary>The letter's fitted size; the line is as wide as the tube at that size.</summary>
-    public Transform Board { get; set; } = null!;
+    public required Transform Board { get; set; }
 
     /// <summary>The colour of the stroke being traced.</summary>
     public Color LineColor { get; set; } = Color.White;
 
-    protected override void OnCreate()
-    {
-        this.Required(LinePre, nameof(LinePre));
-        this.Required(Controller, nameof(Controller));
-        this.Required(Board, nameof(Board));
-    }
 
     protected override void OnFrame()
     {

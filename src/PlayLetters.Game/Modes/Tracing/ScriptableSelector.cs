@@ -8,13 +8,13 @@ public sealed class ScriptableSelector : Component
 {
     public const string Alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZ";
 
-    public LetterScriptable Letter { get; set; } = null!;
+    public required LetterScriptable Letter { get; set; }
 
     /// <summary>The letter grid, hidden once a letter is picked.</summary>
-    public SceneObject SelectionCanvas { get; set; } = null!;
+    public required SceneObject SelectionCanvas { get; set; }
 
     /// <summary>The tracing content, inactive until a letter is picked.</summary>
-    public SceneObject ElementInScene { get; set; } = null!;
+    public required SceneObject ElementInScene { get; set; }
 
     public required LevelManager LevelManager { get; init; }
 

@@ -19,7 +19,7 @@ public sealed class TracingFit : Component
     public IReadOnlyDictionary<string, (Vector2 Min, Vector2 Max)> LetterBoxes { get; set; } = new Dictionary<string, (Vector2, Vector2)>();
 
     /// <summary>A canvas of the tracing screen, for the top bar's height in window pixels.</summary>
-    public Canvas Canvas { get; set; } = null!;
+    public required Canvas Canvas { get; set; }
 
     public required LevelManager LevelManager { get; init; }
 
@@ -35,7 +35,6 @@ public sealed class TracingFit : Component
 
     protected override void OnCreate()
     {
-        this.Required(Canvas, nameof(Canvas));
         Letter = Choice.Letter?.Name ?? Letter;
         Raise = LevelManager.IsUpper ? 0f : TracingLayout.LowerCaseRaise;
         Fit();

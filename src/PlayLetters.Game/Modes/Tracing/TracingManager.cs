@@ -32,33 +32,33 @@ public sealed partial class TracingManager : Component
     public required TracingChoice Choice { get; init; }
 
     /// <summary>Shows the hollow letter.</summary>
-    public SpriteRenderer LetterEmpty { get; set; } = null!;
+    public required SpriteRenderer LetterEmpty { get; set; }
 
     /// <summary>The fill object: the lane of the stroke being traced, copied solid when it is done.</summary>
-    public SpriteRenderer LetterFill { get; set; } = null!;
+    public required SpriteRenderer LetterFill { get; set; }
 
-    public SceneObject Confetti { get; set; } = null!;
+    public required SceneObject Confetti { get; set; }
 
     /// <summary>The guide arrow made at the start of every stroke.</summary>
-    public Template Arrow { get; set; } = null!;
+    public required Template Arrow { get; set; }
 
     public SceneObject? CurrentGuide { get; set; }
 
-    public SceneObject EndCanvas { get; set; } = null!;
+    public required SceneObject EndCanvas { get; set; }
 
     /// <summary>Parent of the stroke paths, the guide arrows and the finished strokes.</summary>
-    public SceneObject GameContainer { get; set; } = null!;
+    public required SceneObject GameContainer { get; set; }
 
-    public SceneObject PauseCanvas { get; set; } = null!;
+    public required SceneObject PauseCanvas { get; set; }
 
     /// <summary>The end panel's content; it grows to full size at the end of the letter.</summary>
-    public SceneObject EndContainer { get; set; } = null!;
+    public required SceneObject EndContainer { get; set; }
 
     /// <summary>The last finished stroke.</summary>
     public SceneObject? FilledPath { get; set; }
 
     /// <summary>Given to each finished stroke, so it shows its fill picture solid.</summary>
-    public Material DefaultSpriteMat { get; set; } = null!;
+    public required Material DefaultSpriteMat { get; set; }
 
     /// <summary>Index of the stroke being traced.</summary>
     public int CurrentStep { get; set; }
@@ -72,23 +72,18 @@ public sealed partial class TracingManager : Component
     /// <summary>The drawn line being fed, as the line generator keeps it.</summary>
     public DrawLine? ActiveLine => Lines.ActiveLine;
 
-    public LineGenerator Lines { get; set; } = null!;
+    public required LineGenerator Lines { get; set; }
 
     public AudioSource? SuccessAudio { get; set; }
 
     /// <summary>The handle; it goes once the letter is finished.</summary>
-    public SceneObject Handle { get; set; } = null!;
+    public required SceneObject Handle { get; set; }
 
     /// <summary>The letter is finished and the end panel shows.</summary>
     public bool IsDone { get; private set; }
 
     protected override void OnCreate()
     {
-        this.Required(LetterEmpty, nameof(LetterEmpty));
-        this.Required(LetterFill, nameof(LetterFill));
-        this.Required(Arrow, nameof(Arrow));
-        this.Required(GameContainer, nameof(GameContainer));
-        this.Required(Lines, nameof(Lines));
         LevelManager.CurrentManager = SceneObject;
         CurrentLetter = Choice.Letter ?? throw new InvalidOperationException("no letter was chosen to trace");
         LetterEmpty.Sprite = CurrentLetter.EmptyLetter;

@@ -24,16 +24,16 @@ public sealed partial class TracingRoot
         var scene = content.Scene;
         var handle = scene.CreateObject(HandleName, content);
         var collider = handle.AddComponent(new CircleCollider2D { Radius = L.HandleRadius, SortingOrderOverride = L.HandleColliderOrder });
-        var drawing = new AudioSource { Clip = _content.Audio.SoundList.GetSoundByName(DrawingSound), Loop = true };
+        var drawing = new AudioSource { Clip = Content.Audio.SoundList.GetSoundByName(DrawingSound), Loop = true };
         var input = handle.AddComponent(new InputController { Collider = collider, LetterSelCanvas = grid, DrawingAudio = drawing });
         handle.AddComponent(drawing);
         var knob = scene.CreateObject("Knob", handle);
-        knob.AddComponent(new SpriteRenderer { Sprite = _content.Art.Get("Hints/TracingHandle", L.HandleHeight), SortingOrder = L.HandleOrder });
+        knob.AddComponent(new SpriteRenderer { Sprite = Content.Art.Get("Hints/TracingHandle", L.HandleHeight), SortingOrder = L.HandleOrder });
         knob.AddComponent(new HandlePulse { Controller = input });
 
-        var pauseCanvas = BuildPause(content);
+        var pauseCanvas = PauseCanvas(content, L.PauseCanvasOrder, L.CornerPosition, L.IconSize);
         var board = scene.CreateObject("Board", content);
-        board.AddComponent(new TracingFit { LetterBoxes = _letterBoxes, Canvas = pauseCanvas.GetComponent<Canvas>()!, LevelManager = _mode.Levels, Choice = Choice });
+        board.AddComponent(new TracingFit { LetterBoxes = _letterBoxes, Canvas = pauseCanvas.GetComponent<Canvas>()!, LevelManager = Levels, Choice = Choice });
         var container = scene.CreateObject("GameContainer", board);
         container.AddComponent<Adjustor>();
         var empty = scene.CreateObject("LetterEmpty", container).AddComponent(new SpriteRenderer { SortingOrder = L.EmptyOrder });
@@ -48,7 +48,7 @@ public sealed partial class TracingRoot
         {
             LinePre = LineTemplate(), Controller = input, Board = board.Transform,
         });
-        var success = AudioManager.WinSource(managerObject, _content.Audio.SoundList);
+        var success = AudioManager.WinSource(managerObject, Content.Audio.SoundList);
         var (endCanvas, endContainer) = BuildEnd(content);
         var manager = new TracingManager
         {
@@ -64,7 +64,7 @@ public sealed partial class TracingRoot
             Lines = lines,
             SuccessAudio = success,
             Handle = handle,
-            LevelManager = _mode.Levels,
+            LevelManager = Levels,
             Choice = Choice,
             Input = input,
         };
@@ -72,14 +72,6 @@ public sealed partial class TracingRoot
         managerObject.AddComponent(manager);
     }
 
-    /// <summary>The pause button's canvas with the slide home; the pause panel is the start scene's.</summary>
-    private SceneObject BuildPause(SceneObject content)
-    {
-        var scene = content.Scene;
-        var canvas = UiFactory.Canvas(scene, "PauseCanvas", L.PauseCanvasOrder, content);
-        ModeChrome.Build(scene, canvas, _content.Art, UiFactory.TopLeft, L.CornerPosition, L.IconSize);
-        return canvas;
-    }
 
     private static Template LineTemplate() => Create("DrawLine", line =>
     {
@@ -90,7 +82,7 @@ public sealed partial class TracingRoot
 
     private Template ArrowTemplate()
     {
-        var sprite = _content.Art.Get("Hints/TracingArrow", L.ArrowHeight);
+        var sprite = Content.Art.Get("Hints/TracingArrow", L.ArrowHeight);
         return Create("GuideArrow", arrow =>
         {
             arrow.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = L.ArrowOrder });
@@ -118,7 +110,7 @@ public sealed partial class TracingRoot
             var piece = scene.CreateObject(shapes[i], confetti);
             piece.AddComponent(new ParticleEffect
             {
-                Sprite = _content.Art.Get("Effects/" + shapes[i], 0.3f),
+                Sprite = Content.Art.Get("Effects/" + shapes[i], 0.3f),
                 SortingOrder = L.HandleOrder + 5,
                 Duration = 2f,
                 RateOverTime = 12f,

@@ -22,26 +22,26 @@ public sealed partial class TracingRoot
         var canvas = UiFactory.Canvas(scene, "EndCanvas", L.EndCanvasOrder, content);
         var commands = canvas.AddComponent(new EndCanvasOnClick
         {
-            LevelManager = _mode.Levels,
+            LevelManager = Levels,
             Choice = Choice,
-            UpperScriptableAlphabet = _content.Alphabet.Tracing.Upper,
-            LowerScriptableAlphabet = _content.Alphabet.Tracing.Lower,
+            UpperScriptableAlphabet = Content.Alphabet.Tracing.Upper,
+            LowerScriptableAlphabet = Content.Alphabet.Tracing.Lower,
         });
 
         var backdrop = scene.CreateObject("EndBackground", canvas);
         UiFactory.Stretch(backdrop);
-        backdrop.AddComponent(new UiImage { Sprite = _content.Art.Get("UI/EndBackdrop"), Color = Color.White.WithAlpha(L.BackdropAlpha) });
+        backdrop.AddComponent(new UiImage { Sprite = Content.Art.Get("UI/EndBackdrop"), Color = Color.White.WithAlpha(L.BackdropAlpha) });
 
         var container = UiFactory.Element(scene, canvas, "EndContainer", UiFactory.Centre, Vector2.Zero, L.EndCardSize);
         container.Transform.LocalScale = new Vector3(L.EndStartScale, L.EndStartScale, 1f);
-        var card = UiFactory.Image(scene, container, "Card", _content.Art.Get("UI/Panel"), UiFactory.Centre, Vector2.Zero, L.EndCardSize);
+        var card = UiFactory.Image(scene, container, "Card", Content.Art.Get("UI/Panel"), UiFactory.Centre, Vector2.Zero, L.EndCardSize);
         card.PreserveAspect = false;
         card.RaycastTarget = false;
 
         EndButton(container, BackButton, "Icons/Back", L.BackPosition, ButtonKind.Back, commands);
         EndButton(container, LettersButton, "Icons/Restart", L.LettersPosition, ButtonKind.Plain, commands);
         var next = EndButton(container, ContinueButton, "Icons/Continue", L.ContinuePosition, ButtonKind.Continue, commands);
-        var arrow = UiFactory.Image(scene, next.SceneObject, "SwingArrow", _content.Art.Get("Hints/SwingArrow"), UiFactory.Centre,
+        var arrow = UiFactory.Image(scene, next.SceneObject, "SwingArrow", Content.Art.Get("Hints/SwingArrow"), UiFactory.Centre,
             new Vector2(L.SwingNear, 0f), L.SwingArrowSize);
         arrow.RaycastTarget = false;
         arrow.SceneObject.AddComponent<ArrowTween>();
@@ -51,5 +51,5 @@ public sealed partial class TracingRoot
     }
 
     private Button EndButton(SceneObject parent, string name, string icon, Vector2 position, ButtonKind kind, EndCanvasOnClick commands) =>
-        UiFactory.Button(parent.Scene, parent, name, _content.Art.Get(icon), UiFactory.Centre, position, L.EndButtonSize, () => commands.OnClick(name), kind);
+        UiFactory.Button(parent.Scene, parent, name, Content.Art.Get(icon), UiFactory.Centre, position, L.EndButtonSize, () => commands.OnClick(name), kind);
 }

@@ -13,11 +13,11 @@ public sealed partial class TracingRoot
     /// <summary>The case box first; "Upper" or "Lower" swaps it for that case's grid, whose "Back" brings it again.</summary>
     private void BuildGrid(SceneObject grid, SceneObject content)
     {
-        var choice = grid.AddComponent<UpperOrLowerOnClick>();
+        var choice = grid.AddComponent(new UpperOrLowerOnClick { LevelManager = Levels });
         var canvas = grid.GetComponent<Canvas>()!;
         choice.CaseBox = BuildCaseBox(grid, choice);
-        choice.UpperContainer = BuildLetters(grid, content, choice, "UpperLetters", _content.Alphabet.Tracing.Upper, _content.UpperLetters, canvas);
-        choice.LowerContainer = BuildLetters(grid, content, choice, "LowerLetters", _content.Alphabet.Tracing.Lower, _content.LowerLetters, canvas);
+        choice.UpperContainer = BuildLetters(grid, content, choice, "UpperLetters", Content.Alphabet.Tracing.Upper, Content.UpperLetters, canvas);
+        choice.LowerContainer = BuildLetters(grid, content, choice, "LowerLetters", Content.Alphabet.Tracing.Lower, Content.LowerLetters, canvas);
         choice.UpperContainer.SetActive(false);
         choice.LowerContainer.SetActive(false);
     }
@@ -27,7 +27,7 @@ public sealed partial class TracingRoot
         var scene = grid.Scene;
         var box = scene.CreateObject("CaseBox", grid);
         UiFactory.Stretch(box);
-        var title = UiFactory.Image(scene, box, "CaseTitle", _content.Art.Get("UI/Panel"), UiFactory.Top, L.TitlePosition, L.TitleSize);
+        var title = UiFactory.Image(scene, box, "CaseTitle", Content.Art.Get("UI/Panel"), UiFactory.Top, L.TitlePosition, L.TitleSize);
         title.PreserveAspect = false;
         title.RaycastTarget = false;
         var titleText = scene.CreateObject("CaseTitleText", title.SceneObject);
@@ -36,7 +36,7 @@ public sealed partial class TracingRoot
         CaseButton(box, UpperButton, "A", L.UpperPosition, L.UpperTint, () => choice.UpperOrLower(UpperButton));
         CaseButton(box, LowerButton, "a", L.LowerPosition, L.LowerTint, () => choice.UpperOrLower(LowerButton));
         // A child who opened the wrong game can go back to the menu before choosing.
-        UiFactory.Button(scene, box, CaseBackButton, _content.Art.Get("Icons/Back"), UiFactory.TopLeft, L.CornerPosition, L.IconSize,
+        UiFactory.Button(scene, box, CaseBackButton, Content.Art.Get("Icons/Back"), UiFactory.TopLeft, L.CornerPosition, L.IconSize,
             () => scene.Services.Require<LevelManager>().LeaveMode(), ButtonKind.Back);
         return box;
     }
@@ -44,7 +44,7 @@ public sealed partial class TracingRoot
     private void CaseButton(SceneObject parent, string name, string letter, Vector2 position, Color ink, Action onClick)
     {
         var scene = parent.Scene;
-        var button = UiFactory.Button(scene, parent, name, _content.Art.Get("UI/Panel"), UiFactory.Centre, position, L.CaseButtonSize, onClick);
+        var button = UiFactory.Button(scene, parent, name, Content.Art.Get("UI/Panel"), UiFactory.Centre, position, L.CaseButtonSize, onClick);
         button.SceneObject.GetComponent<UiImage>()!.PreserveAspect = false;
         var label = scene.CreateObject("Label", button.SceneObject);
         UiFactory.Stretch(label);
@@ -59,7 +59,7 @@ public sealed partial class TracingRoot
         var container = scene.CreateObject(name, grid);
         UiFactory.Stretch(container);
         var tiles = new RectTransform[letters.Count];
-        var tile = _content.Art.Get("UI/LetterTile");
+        var tile = Content.Art.Get("UI/LetterTile");
         for (int i = 0; i < letters.Count; i++)
         {
             var letter = letters[i];
@@ -71,13 +71,13 @@ public sealed partial class TracingRoot
             float inset = (1f - L.LetterInTile) / 2f;
             picture.AddComponent(new RectTransform { AnchorMin = new Vector2(inset), AnchorMax = new Vector2(1f - inset), SizeDelta = Vector2.Zero });
             picture.AddComponent(new UiImage { Sprite = Picture(pictures, letter.Name), PreserveAspect = true, RaycastTarget = false });
-            var selector = button.SceneObject.AddComponent(new ScriptableSelector { Letter = letter, SelectionCanvas = grid, ElementInScene = content, LevelManager = _mode.Levels, Choice = Choice });
+            var selector = button.SceneObject.AddComponent(new ScriptableSelector { Letter = letter, SelectionCanvas = grid, ElementInScene = content, LevelManager = Levels, Choice = Choice });
             button.Clicked += selector.ScriptableOnClick;
             tiles[i] = button.SceneObject.GetComponent<RectTransform>()!;
         }
 
         container.AddComponent(new LetterGridLayout { Canvas = canvas, Tiles = tiles });
-        UiFactory.Button(scene, container, GridBackButton, _content.Art.Get("Icons/Back"), UiFactory.TopLeft, L.CornerPosition, L.IconSize,
+        UiFactory.Button(scene, container, GridBackButton, Content.Art.Get("Icons/Back"), UiFactory.TopLeft, L.CornerPosition, L.IconSize,
             () => choice.UpperOrLower(GridBackButton), ButtonKind.Back);
         return container;
     }

@@ -12,7 +12,7 @@ namespace PlayLetters.Game.Modes.Tracing;
 /// tracing content, inactive until a letter is picked. The handle comes first in the content, so its input is made
 /// before the game manager that hands it the first stroke.
 /// </summary>
-public sealed partial class TracingRoot : Template
+public sealed partial class TracingRoot : ModeRoot
 {
     public const string ModeName = TracingManager.ModeName;
     public const string RootName = ModeName + " Root";
@@ -25,19 +25,13 @@ public sealed partial class TracingRoot : Template
     public const string HandleName = "Handle";
     public const string TilePrefix = "Letter ";
 
-    private readonly ModeContext _mode;
-    private readonly GameContent _content;
     private readonly Dictionary<string, (Vector2 Min, Vector2 Max)> _letterBoxes;
 
     public TracingRoot(ModeContext mode)
+        : base(mode)
     {
-        ArgumentNullException.ThrowIfNull(mode);
-        _mode = mode;
-        _content = mode.Content;
-        _letterBoxes = LetterBoxes(_content.Alphabet.Glyphs);
+        _letterBoxes = LetterBoxes(Content.Alphabet.Glyphs);
     }
-
-    public override string Name => RootName;
 
     /// <summary>The letter chosen to trace; it outlives each game, so the next one can go on from it.</summary>
     public TracingChoice Choice { get; } = new();
@@ -45,18 +39,17 @@ public sealed partial class TracingRoot : Template
     /// <summary>The name of the grid tile of <paramref name="letter"/>.</summary>
     public static string TileName(char letter) => TilePrefix + letter;
 
-    protected override void Build(SceneObject root)
+    protected override void BuildRoot(SceneObject root)
     {
         var scene = root.Scene;
-        root.Tag = GameTags.Element;
         var grid = UiCanvas(scene, "LetterGrid", TracingLayout.GridCanvasOrder, root);
         var content = scene.CreateObject("TracingContent", root);
         BuildGrid(grid, content);
         // The letter grid and its case box can be left for the menu by the same slide.
-        SlideToQuitBuilder.Build(scene, grid, _content.Art);
+        SlideToQuitBuilder.Build(scene, grid, Content.Art);
         BuildContent(content, grid);
         content.SetActive(false);
-        root.AddComponent(new TracingStart { Grid = grid, Content = content, LevelManager = _mode.Levels });
+        root.AddComponent(new TracingStart { Grid = grid, Content = content, LevelManager = Levels });
     }
 
     private static SceneObject UiCanvas(Scene scene, string name, int order, SceneObject parent) =>

@@ -9,9 +9,9 @@ namespace PlayLetters.Game.Modes.Tracing;
 /// </summary>
 public sealed class TracingStart : Component
 {
-    public SceneObject Grid { get; set; } = null!;
+    public required SceneObject Grid { get; set; }
 
-    public SceneObject Content { get; set; } = null!;
+    public required SceneObject Content { get; set; }
 
     public required LevelManager LevelManager { get; init; }
 

@@ -23,7 +23,7 @@ public class WordPanelTests
             var panel = NewPanel(game, letter, StartSceneFixture.Content.Art.WordPictures);
             string text = panel.GetComponent<UiText>()!.Text;
             Assert.Equal(panel.Word, text);
-            Assert.Equal(panel.Word, panel.Image.Sprite!.Name);
+            Assert.Equal(panel.Word, panel.Image!.Sprite!.Name);
             Assert.Equal(panel.Word, panel.WordAudio.Clip!.Name);
             Assert.Equal(letter.ToUpperInvariant(), panel.LetterAudio.Clip!.Name);
             counts[text] = counts.GetValueOrDefault(text) + 1;
@@ -64,6 +64,7 @@ public class WordPanelTests
         var image = o.AddComponent<UiImage>();
         var panel = o.AddComponent(new WordPanel
         {
+            LevelManager = game.LevelManager,
             Image = image,
             WordAudio = o.AddComponent<AudioSource>(),
             LetterAudio = o.AddComponent<AudioSource>(),

@@ -85,7 +85,7 @@ public class ScrambleEndTests
     public void An_amount_the_table_cannot_lay_out_is_refused_with_a_clear_error_and_no_game_is_won(int amount)
     {
         var game = new StartSceneFixture(preferences: p => p.SetFloat(GamePreferences.SfxVolume, 1f)).ExpectErrors();
-        game.LevelManager.GameModes[0] = new GameMode(game.LevelManager.GameModes[0].Context, new ScrambleRoot(StartSceneFixture.Content, amount));
+        game.LevelManager.GameModes[0] = new GameMode(game.LevelManager.GameModes[0].Context, new ScrambleRoot(game.LevelManager.GameModes[0].Context, amount));
         var errors = new List<string>();
         game.Scene.Errors.Reported += e => errors.Add(e.Message);
         game.Click(ScrambleRoot.ModeName);

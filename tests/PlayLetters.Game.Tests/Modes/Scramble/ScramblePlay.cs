@@ -62,9 +62,14 @@ internal sealed class ScramblePlay
         WaitUntilTouchable();
     }
 
+    /// <summary>
+    /// Turns every pair. Each right pair must leave play before the next is picked, so a broken pairing rule fails
+    /// here, named, instead of turning the same cards for ever.
+    /// </summary>
     public void SolveAll()
     {
-        while (true)
+        int pairs = Cards.Count / 2;
+        for (int solved = 0; ; solved++)
         {
             WaitUntilTouchable();
             var first = InPlay.FirstOrDefault(Card.IsTouchable);
@@ -73,7 +78,11 @@ internal sealed class ScramblePlay
                 return;
             }
 
-            PickPair(first, PartnerOf(first));
+            Assert.True(solved < pairs, $"the pairing rule did not answer: {solved} right pairs turned and cards still in play");
+            var partner = PartnerOf(first);
+            PickPair(first, partner);
+            Assert.True(Game.Host.RunUntil(() => !first.CompareTag(GameTags.Selectable) && !partner.CompareTag(GameTags.Selectable), 300),
+                $"the pairing rule did not answer: {LetterOf(first)} and its partner stayed in play");
         }
     }
 

@@ -84,13 +84,26 @@ internal sealed class ShootPlay
 
     public void CatchOne() => Tap(WaitForBalloon(right: true));
 
+    /// <summary>
+    /// Catches right balloons until the game has counted every answer. Each catch must count within a second, so a
+    /// broken catch rule fails here, named, instead of sending balloons up for ever.
+    /// </summary>
+    public void CatchAll()
+    {
+        for (int catches = 0; Manager.AnswersFound < Manager.Needed; catches++)
+        {
+            Assert.True(catches < Manager.Needed, $"the count rule did not answer: {catches} right catches made {Manager.AnswersFound} of {Manager.Needed}");
+            int before = Manager.AnswersFound;
+            CatchOne();
+            Assert.True(Game.Host.RunUntil(() => Manager.AnswersFound > before, 60),
+                $"the catch rule did not answer: a tap on a right balloon ({Chosen}) left the count at {before} of {Manager.Needed}");
+        }
+    }
+
     /// <summary>Catches right balloons until the win has come and the end buttons have grown.</summary>
     public void Win()
     {
-        while (Manager.AnswersFound < Manager.Needed)
-        {
-            CatchOne();
-        }
+        CatchAll();
 
         Assert.True(Game.Host.RunUntil(() => Manager.IsDone, 200), "no win after the third catch");
         Assert.True(Game.Host.RunUntil(() => Manager.RestartButtons.Transform.LocalScale.X >= 0.99f, 120), "no end buttons");
