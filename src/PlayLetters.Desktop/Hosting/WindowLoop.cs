@@ -208,7 +208,8 @@ internal static class WindowLoop
 
         if (quitting && session.Options.ScreenshotPath is { } path && !Screenshot.Save(path, session.Log))
         {
-            throw new IOException($"the screenshot could not be written to {path}");
+            // Said on the log in one line; the run ends with the error code.
+            session.ScreenshotFailed = true;
         }
 
         Raylib.EndDrawing();
