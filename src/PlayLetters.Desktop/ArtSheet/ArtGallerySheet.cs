@@ -8,7 +8,7 @@ namespace PlayLetters.Desktop.ArtSheet;
 /// <summary>
 /// Every picture of the game's art library on one page, grouped by folder, each cropped to its ink and fitted into
 /// a cell over a checkerboard with its name under it; wide strips take two cells. Then the balloon in the games'
-/// colours.
+/// colours, each carrying a letter.
 /// </summary>
 internal static class ArtGallerySheet
 {
@@ -25,7 +25,7 @@ internal static class ArtGallerySheet
 
     public static float Width => (2f * SheetStyle.Margin) + (Columns * CellWidth);
 
-    public static SKImage Render(ArtLibrary art, SvgPictures pictures, StrokeFont font)
+    public static SKImage Render(ArtLibrary art, SvgPictures pictures, StrokeFont font, Sprite? balloonLetter = null)
     {
         ArgumentNullException.ThrowIfNull(art);
         var placed = Place(art);
@@ -56,7 +56,7 @@ internal static class ArtGallerySheet
             StrokeTextPainter.DrawCentredWithin(canvas, font, p.Label, new SKPoint(box.MidX, box.Bottom + 9f), SheetStyle.LabelSize, box.Width, SheetStyle.Ink);
         }
 
-        BalloonTints.Draw(canvas, art, pictures, font, new SKPoint(SheetStyle.Margin, artBottom));
+        BalloonTints.Draw(canvas, art, pictures, font, new SKPoint(SheetStyle.Margin, artBottom), balloonLetter);
         return surface.Snapshot();
     }
 

@@ -37,7 +37,7 @@ internal static class ArtSheetCommand
         using var pictures = new SvgPictures(root, log);
         var font = content.Alphabet.Font;
         using var alphabet = AlphabetSheet.Render(content.Alphabet, pictures);
-        using var art = ArtGallerySheet.Render(content.Art, pictures, font);
+        using var art = ArtGallerySheet.Render(content.Art, pictures, font, content.Alphabet.Pictures.Find('B'));
         using var guides = GuideSheet.Render(content, pictures, font, errors);
         using var words = WordPicturesSheet.Render(content.Art, pictures, font);
         try

@@ -44,7 +44,14 @@ internal static class BalloonTints
         ("Balloon/Shine", false),
     ];
 
-    public static void Draw(SKCanvas canvas, ArtLibrary art, SvgPictures pictures, StrokeFont font, SKPoint topLeft)
+    /// <summary>The letter stands on the body at the round part's centre, about as large as the balloons carry it.</summary>
+    private static readonly SKPoint LetterSpot = new(150f, 170f);
+    private const float FrameWidth = 300f;
+    private const float FramePixelsPerUnit = 100f;
+    private const float LetterScale = 1.35f;
+
+    /// <summary>Draws the row; <paramref name="letter"/>, when given, stands on every balloon so its contrast shows.</summary>
+    public static void Draw(SKCanvas canvas, ArtLibrary art, SvgPictures pictures, StrokeFont font, SKPoint topLeft, Sprite? letter = null)
     {
         ArgumentNullException.ThrowIfNull(art);
         ArgumentNullException.ThrowIfNull(pictures);
@@ -54,12 +61,21 @@ internal static class BalloonTints
             var box = BalloonBox(topLeft, i);
             SheetStyle.Backdrop(canvas, box);
             var tint = SpritePainter.Tint(Colors[i].Color);
+            SKRect frame = box;
             foreach (var (key, tinted) in Stack)
             {
                 if (art.Find(key) is { } part)
                 {
-                    pictures.Draw(canvas, part, SheetStyle.Fit(box, part.Size.X / part.Size.Y), tinted ? tint : null);
+                    frame = SheetStyle.Fit(box, part.Size.X / part.Size.Y);
+                    pictures.Draw(canvas, part, frame, tinted ? tint : null);
                 }
+            }
+
+            if (letter is not null)
+            {
+                float scale = frame.Width / FrameWidth;
+                var spot = new SKPoint(frame.Left + (LetterSpot.X * scale), frame.Top + (LetterSpot.Y * scale));
+                pictures.Draw(canvas, letter, spot, scale * FramePixelsPerUnit * LetterScale);
             }
 
             StrokeTextPainter.DrawCentredWithin(canvas, font, Colors[i].Name, new SKPoint(box.MidX, box.Bottom + 10f), SheetStyle.LabelSize + 2f, box.Width, SheetStyle.Ink);

@@ -7,7 +7,7 @@ namespace PlayLetters.Engine.Tweening;
 /// appended parts follow one another, joined ones start with the part added last. Its delay is a wait at the start
 /// of every loop. Safe to keep after it ended (see <see cref="Tween"/>).
 /// </summary>
-public readonly struct Sequence : IEquatable<Sequence>
+public readonly struct Sequence : IEquatable<Sequence>, ITweenHandle
 {
     private readonly SequenceNode? _node;
     private readonly int _version;
@@ -26,6 +26,8 @@ public readonly struct Sequence : IEquatable<Sequence>
     public float Duration => Live?.Duration ?? 0f;
 
     private SequenceNode? Live => _node is not null && _node.IsLive && _node.Version == _version ? _node : null;
+
+    TweenNode? ITweenHandle.Node => Live;
 
     /// <summary>Plays <paramref name="tween"/> after everything added so far.</summary>
     public Sequence Append(Tween tween)
@@ -83,74 +85,6 @@ public readonly struct Sequence : IEquatable<Sequence>
         Live?.InsertCallback(time, new TweenCallback(callback, state));
         return this;
     }
-
-    /// <summary>A wait at the start of every loop.</summary>
-    public Sequence SetDelay(float seconds)
-    {
-        Live?.Delay = seconds;
-
-        return this;
-    }
-
-    /// <summary>Plays <paramref name="loops"/> times, each restarting from the beginning; -1 loops without end.</summary>
-    /// <summary>Makes the sequence belong to <paramref name="owner"/>: it dies when that object is removed and is
-    /// killed with that object's tweens. Unlinked, it belongs to the objects its tweens move.</summary>
-    public Sequence SetLink(Scene.SceneObject owner)
-    {
-        if (Live is { } n)
-        {
-            n.Link = owner;
-        }
-
-        return this;
-    }
-
-    public Sequence SetLoops(int loops)
-    {
-        Live?.Loops = loops;
-
-        return this;
-    }
-
-    /// <summary>Runs when it first plays, in the tween stage of its first frame.</summary>
-    public Sequence OnStart(Action<object?> callback, object? state)
-    {
-        Live?.StartCallback = new TweenCallback(callback, state);
-
-        return this;
-    }
-
-    public Sequence OnStart(Action callback)
-    {
-        Live?.StartCallback = new TweenCallback(callback);
-
-        return this;
-    }
-
-    /// <summary>Runs when the last loop ends; it may restart the sequence, which then lives on.</summary>
-    public Sequence OnComplete(Action<object?> callback, object? state)
-    {
-        Live?.CompleteCallback = new TweenCallback(callback, state);
-
-        return this;
-    }
-
-    public Sequence OnComplete(Action callback)
-    {
-        Live?.CompleteCallback = new TweenCallback(callback);
-
-        return this;
-    }
-
-    public void Kill(bool complete = false) => Live?.Kill(complete);
-
-    /// <summary>Everything back to its start values and playing from the beginning, delay included.</summary>
-    public void Restart() => Live?.Restart();
-
-    /// <summary>Plays backwards to the start of its current loop at normal speed, then waits there paused.</summary>
-    public void SmoothRewind() => Live?.SmoothRewind();
-
-    public void Play() => Live?.Play();
 
     public void Pause()
     {

@@ -186,7 +186,8 @@ public sealed partial class DemoBot : IInputSource
         }
     }
 
-    /// <summary>Each mode's own demo part, in menu order, from the mode table the level manager holds.</summary>
+    /// <summary>Each mode's own demo part, in menu order, from the mode table the level manager holds; then the sticker
+    /// book and the grown-ups' page.</summary>
     private IEnumerator<bool> Plan()
     {
         var modes = Scene.Services.Get<Flow.LevelManager>()?.Modes ?? [];
@@ -206,6 +207,11 @@ public sealed partial class DemoBot : IInputSource
             {
                 yield break;
             }
+        }
+
+        foreach (bool frame in new ProgressDemo(this).Play())
+        {
+            yield return frame;
         }
     }
 }

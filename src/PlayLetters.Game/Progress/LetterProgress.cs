@@ -28,6 +28,9 @@ public sealed class LetterProgress
     /// <summary>Null when the progress is kept in memory only.</summary>
     public string? FilePath => _file.FilePath;
 
+    /// <summary>The day on this machine's clock, the one a win is recorded on.</summary>
+    public DateOnly Today => DateOnly.FromDateTime(_clock.GetLocalNow().DateTime);
+
     /// <summary>The letter (0..25) of the last sticker earned this run, until the book shows it; -1 for none.</summary>
     public int JustEarned { get; private set; } = -1;
 
@@ -66,7 +69,7 @@ public sealed class LetterProgress
             return;
         }
 
-        bool first = Record.Add(mode, letter, DateOnly.FromDateTime(_clock.GetLocalNow().DateTime));
+        bool first = Record.Add(mode, letter, Today);
         if (first)
         {
             JustEarned = letter;

@@ -13,7 +13,8 @@ namespace PlayLetters.Game.Rating;
 /// next number never starts with the same key, so holding or hammering one key never gets through; after
 /// <see cref="TriesBeforeRest"/> wrong answers in a row the keypad rests, longer after every further wrong answer,
 /// so random presses get only a handful of tries in ten minutes (each one chance in 10,000). Only a right answer
-/// hands the address to the URL opener; closing the gate opens nothing and keeps the rest.
+/// hands the address to the URL opener; closing the gate opens nothing and keeps the rest. The grown-ups' page of the
+/// game itself waits behind the same gate.
 /// </summary>
 public sealed class ParentalGate : Component
 {
@@ -58,6 +59,7 @@ public sealed class ParentalGate : Component
     public bool IsResting => Scene.Time.TotalTime < _restUntil;
 
     private string _entered = string.Empty;
+    private Action? _passed;
     private int _lastAsked;
     private double _restUntil = double.NegativeInfinity;
 
@@ -80,6 +82,7 @@ public sealed class ParentalGate : Component
     {
         ArgumentNullException.ThrowIfNull(address);
         Pending = address;
+        _passed = null;
         if (IsResting)
         {
             ShowRest();
@@ -90,6 +93,15 @@ public sealed class ParentalGate : Component
         }
 
         Panel.SetActive(true);
+    }
+
+    /// <summary>Shows the gate before a grown-ups' screen of the game itself (<paramref name="what"/> names it, as
+    /// <see cref="Pending"/>): <paramref name="passed"/> runs only once the number is typed, and nothing opens outside.</summary>
+    public void Ask(string what, Action passed)
+    {
+        ArgumentNullException.ThrowIfNull(passed);
+        Ask(what);
+        _passed = passed;
     }
 
     public void Digit(int digit)
@@ -111,8 +123,13 @@ public sealed class ParentalGate : Component
         {
             WrongInARow = 0;
             string address = Pending;
+            var passed = _passed;
             Close();
-            if (Scene.Services.Get<IUrlOpener>() is { } opener && opener.Open(address))
+            if (passed is not null)
+            {
+                passed();
+            }
+            else if (Scene.Services.Get<IUrlOpener>() is { } opener && opener.Open(address))
             {
                 Opened++;
             }
@@ -136,6 +153,7 @@ public sealed class ParentalGate : Component
     public void Close()
     {
         Pending = null;
+        _passed = null;
         _entered = string.Empty;
         Panel.SetActive(false);
     }

@@ -80,11 +80,13 @@ public sealed class StartSceneTemplate(GameContent content, IReadOnlyList<ModeRo
         levelManager.TransitionAnimator = transitionAnimator;
         var menu = MenuBuilder.Build(scene, root, content, levelManager, rows, transitionAnimator, cameraFit, click, settings.MenuOpener.OnButtonPress);
         levelManager.MenuCanvas = menu;
+        StickerBook.StickerBookBuilder.Build(scene, root, content, menu.SceneObject);
 
         var rateUs = settings.Box.FindChild(SettingsBoxBuilder.RateUsButton)!;
         state.RateUsPanel = RatingBuilder.Build(scene, root, art, rateUs);
         PausePanelBuilder.Build(scene, root, art, settings);
         ParentalGateBuilder.Build(scene, root, art);
+        GrownUps.GrownUpsPageBuilder.Build(scene, root, art, settings.Box, [.. rows.Select(static r => r.Name)]);
         var loader = LoadingOverlayBuilder.Build(scene, root, art);
         var remote = scene.CreateObject("Remote Config Manager", root);
         remote.AddComponent(new RemoteConfigManager { MainLoader = loader, Store = OutsideLinks.Settings(scene).StorePrefix });

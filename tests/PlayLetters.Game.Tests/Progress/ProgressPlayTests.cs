@@ -4,6 +4,7 @@ using PlayLetters.Game.Modes.Scramble;
 using PlayLetters.Game.Modes.Shoot;
 using PlayLetters.Game.Modes.Tracing;
 using PlayLetters.Game.Progress;
+using PlayLetters.Game.StickerBook;
 using PlayLetters.Game.Tests.Modes.Connect;
 using PlayLetters.Game.Tests.Modes.FindLetter;
 using PlayLetters.Game.Tests.Modes.Scramble;
@@ -13,7 +14,8 @@ using PlayLetters.Game.Tests.Scenes;
 
 namespace PlayLetters.Game.Tests.Progress;
 
-/// <summary>Each mode played to a win as a child would adds the letters it was won with, and only those, to the record.</summary>
+/// <summary>Each mode played to a win as a child would adds the letters it was won with, and only those, to the record
+/// and to the sticker book.</summary>
 public class ProgressPlayTests
 {
     /// <summary>The letters (A..Z) with a win in <paramref name="mode"/>, each with its count, and every other mode empty.</summary>
@@ -41,6 +43,18 @@ public class ProgressPlayTests
 
     private static char Upper(string letter) => char.ToUpperInvariant(letter[0]);
 
+    /// <summary>The letters whose sticker the book shows once opened, each of them coming in as new.</summary>
+    private static string Book(Engine.Scene.Scene scene)
+    {
+        var book = scene.Services.Get<StickerBookPage>()!;
+        book.Open();
+        var shown = string.Concat(book.Slots.Where(s => s.HasSticker).Select(s => LetterRecord.LetterAt(s.Letter)));
+        Assert.Equal(shown, string.Concat(book.Slots.Where(s => s.IsArriving).Select(s => LetterRecord.LetterAt(s.Letter))));
+        return shown;
+    }
+
+    private static string Sorted(IEnumerable<char> letters) => string.Concat(letters.Order());
+
     [Theory]
     [InlineData(true, 3)]
     [InlineData(false, 8)]
@@ -56,6 +70,7 @@ public class ProgressPlayTests
         play.Win();
 
         Assert.Equal(new Dictionary<char, int> { [Upper(chosen)] = 1 }, WinsIn(LetterProgress.Of(play.Scene).Record, FindLetterRoot.ModeName));
+        Assert.Equal(Upper(chosen).ToString(), Book(play.Scene));
     }
 
     [Fact]
@@ -66,6 +81,7 @@ public class ProgressPlayTests
         play.Win();
 
         Assert.Equal(new Dictionary<char, int> { [Upper(chosen)] = 1 }, WinsIn(LetterProgress.Of(play.Scene).Record, ShootManager.ModeName));
+        Assert.Equal(Upper(chosen).ToString(), Book(play.Scene));
     }
 
     [Theory]
@@ -78,6 +94,7 @@ public class ProgressPlayTests
         play.TraceLetter();
 
         Assert.Equal(new Dictionary<char, int> { [char.ToUpperInvariant(letter)] = 1 }, WinsIn(LetterProgress.Of(play.Scene).Record, TracingRoot.ModeName));
+        Assert.Equal(char.ToUpperInvariant(letter).ToString(), Book(play.Scene));
     }
 
     [Fact]
@@ -91,6 +108,7 @@ public class ProgressPlayTests
         play.Win();
 
         Assert.Equal(letters, WinsIn(LetterProgress.Of(play.Scene).Record, ScrambleRoot.ModeName));
+        Assert.Equal(Sorted(letters.Keys), Book(play.Scene));
     }
 
     [Fact]
@@ -108,5 +126,6 @@ public class ProgressPlayTests
 
         Assert.Equal(letters, WinsIn(LetterProgress.Of(play.Scene).Record, ConnectRoot.ModeName));
         Assert.Equal(3, letters.Count);
+        Assert.Equal(Sorted(letters.Keys), Book(play.Scene));
     }
 }

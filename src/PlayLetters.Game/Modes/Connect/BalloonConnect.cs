@@ -15,7 +15,13 @@ public sealed class BalloonConnect : Component
     public Sprite? Letter { get; private set; }
 
     /// <summary>Child 0, which shows the letter.</summary>
-    public Transform LetterChild { get; private set; } = null!;
+    public Transform LetterChild => LetterRenderer.Transform;
+
+    /// <summary>The letter's picture.</summary>
+    public required SpriteRenderer LetterRenderer { get; init; }
+
+    /// <summary>The knot and string, hidden once the balloon is paired.</summary>
+    public required SpriteRenderer Hidden { get; init; }
 
     public required ConnectManager Manager { get; set; }
 
@@ -48,8 +54,7 @@ public sealed class BalloonConnect : Component
 
         Manager.ChosenOptions.Add(letter);
         Manager.AlphabetIndex.Add(Rand);
-        LetterChild = SceneObject.GetChild(0).Transform;
-        LetterChild.SceneObject.GetComponent<SpriteRenderer>()!.Sprite = letter;
+        LetterRenderer.Sprite = letter;
         SceneObject.Name = "Balloon " + letter.Name;
         BobRoutine();
     }
@@ -83,10 +88,7 @@ public sealed class BalloonConnect : Component
             body.Color = color;
         }
 
-        if (SceneObject.ChildCount > 1 && SceneObject.GetChild(1).GetComponent<SpriteRenderer>() is { } hidden)
-        {
-            hidden.Color = color;
-        }
+        Hidden.Color = color;
     }
 
     protected override void OnRemove() => KillBob();

@@ -75,7 +75,8 @@ public sealed class ConnectDemo(DemoBot bot)
         }
 
         // Two capitals are never a pair: the line goes and the guides look sad.
-        foreach (bool frame in Drag(upper.GetChild(0), upper.GetChild(1)))
+        var capitals = ConnectManager.BalloonsOf(upper);
+        foreach (bool frame in Drag(capitals[0].SceneObject, capitals[1].SceneObject))
         {
             yield return frame;
         }
@@ -85,9 +86,9 @@ public sealed class ConnectDemo(DemoBot bot)
             yield return frame;
         }
 
-        for (int i = 0; i < upper.ChildCount; i++)
+        for (int i = 0; i < capitals.Count; i++)
         {
-            var capital = upper.GetChild(i);
+            var capital = capitals[i].SceneObject;
             if (Partner(capital, lower) is not { } small)
             {
                 continue;
@@ -130,16 +131,17 @@ public sealed class ConnectDemo(DemoBot bot)
     private static SceneObject? Partner(SceneObject capital, SceneObject lower)
     {
         string? letter = LetterOf(capital);
-        for (int i = 0; i < lower.ChildCount; i++)
+        var smalls = ConnectManager.BalloonsOf(lower);
+        for (int i = 0; i < smalls.Count; i++)
         {
-            if (letter is not null && string.Equals(LetterOf(lower.GetChild(i))?.ToUpperInvariant(), letter.ToUpperInvariant(), StringComparison.Ordinal))
+            if (letter is not null && string.Equals(LetterOf(smalls[i].SceneObject)?.ToUpperInvariant(), letter.ToUpperInvariant(), StringComparison.Ordinal))
             {
-                return lower.GetChild(i);
+                return smalls[i].SceneObject;
             }
         }
 
         return null;
     }
 
-    private static string? LetterOf(SceneObject balloon) => balloon.GetChild(0).GetComponent<SpriteRenderer>()?.Sprite?.Name;
+    private static string? LetterOf(SceneObject balloon) => balloon.GetComponent<BalloonConnect>()?.LetterRenderer.Sprite?.Name;
 }

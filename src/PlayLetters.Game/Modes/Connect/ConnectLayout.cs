@@ -60,21 +60,14 @@ internal static class ConnectLayout
     public static readonly Vector2 PausePosition = new(110f, -110f);
     public static readonly Vector2 IconSize = new(140f, 140f);
 
-    // End panel: a card at the centre with the pairs written on it and back and restart below them. Narrow
-    // enough for a portrait window.
-    public static readonly Vector2 PanelSize = new(820f, 560f);
-    public static readonly Vector2 PairsPosition = new(0f, 110f);
+    // End screen: a card in its showcase with the pairs written on it. Narrow enough for a portrait window.
+    public static readonly Vector2 PanelSize = new(820f, 380f);
+    public static readonly Vector2 PairsPosition = new(0f, 10f);
     public static readonly Vector2 PairsSize = new(740f, 200f);
     public const float PairsFontSize = 100f;
-    public static readonly Vector2 BackPosition = new(-170f, -130f);
-    public static readonly Vector2 RestartPosition = new(170f, -130f);
-    public static readonly Vector2 EndButtonSize = new(210f, 210f);
     public const float PanelSeconds = 0.5f;
     public const float BackgroundAlpha = 0.7f;
     public const float BackgroundSeconds = 1f;
-
-    /// <summary>Colour markup of the three pairs on the end panel.</summary>
-    public static readonly string[] PairInks = ["#E63946", "#3A86FF", "#4E9A45"];
 
     // Confetti falls from just above the top edge.
     public static readonly Color[] ConfettiColors =

@@ -97,10 +97,10 @@ public sealed partial class ConnectManager
     {
         var b = balloon.SceneObject.GetComponent<BalloonConnect>();
         b?.Tint(Color.White);
-        AdjustLetterPosition(balloon);
-        if (balloon.SceneObject.ChildCount > 1)
+        if (b is not null)
         {
-            balloon.SceneObject.GetChild(1).SetActive(false);
+            AdjustLetterPosition(b);
+            b.Hidden.SceneObject.SetActive(false);
         }
 
         if (balloon.SceneObject.GetComponent<SpriteRenderer>() is { } body)
@@ -113,10 +113,10 @@ public sealed partial class ConnectManager
         Scene.KillTweensOf(balloon.SceneObject);
     }
 
-    private static void AdjustLetterPosition(Transform balloon)
+    private static void AdjustLetterPosition(BalloonConnect balloon)
     {
         bool top = balloon.SceneObject.Parent?.GetComponent<ConnectRow>()?.IsTopRow ?? true;
-        balloon.SceneObject.GetChild(0).Transform.LocalPosition = top ? L.FinishedLetterUpper : L.FinishedLetterLower;
+        balloon.LetterChild.LocalPosition = top ? L.FinishedLetterUpper : L.FinishedLetterLower;
     }
 
     /// <summary>The end of a check's wait clears the flags of its own pair only; a drag begun during the wait goes on.</summary>

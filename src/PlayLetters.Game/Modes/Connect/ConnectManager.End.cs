@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using PlayLetters.Engine.Routines;
 using PlayLetters.Engine.Scene;
 using PlayLetters.Engine.Tweening;
@@ -38,14 +37,14 @@ public sealed partial class ConnectManager
         Confetti.SetActive(true);
         this.Service<Model>().UserWonGame();
         Scene.Trace.Write("win", "mode", ConnectRoot.ModeName);
-        Restart.Transform.LocalScale = new Vector3(0.2f, 0.2f, 1f);
-        Restart.SetActive(true);
-        Restart.Transform.ScaleTo(Vector3.One, L.PanelSeconds).SetEase(Ease.OutCubic);
+        PairsCard.Transform.LocalScale = new Vector3(0.2f, 0.2f, 1f);
+        End.Reveal.Show();
+        PairsCard.Transform.ScaleTo(Vector3.One, L.PanelSeconds).SetEase(Ease.OutCubic);
         PauseCanvas.SetActive(false);
         LevelManager.PlayCongrats();
     }
 
-    /// <summary>The three letters joined, each as a big and a small letter, for the end panel.</summary>
+    /// <summary>The three letters joined, each as a big and a small letter, for the end screen.</summary>
     private void WritePairs()
     {
         if (PairsText is null)
@@ -53,17 +52,13 @@ public sealed partial class ConnectManager
             return;
         }
 
-        var text = new StringBuilder();
-        for (int i = 0; i < Pairs && i < AlphabetIndex.Count; i++)
+        var capitals = new string[Math.Min(Pairs, AlphabetIndex.Count)];
+        for (int i = 0; i < capitals.Length; i++)
         {
-            var ink = L.PairInks[i % L.PairInks.Length];
-            text.Append(i > 0 ? "  " : string.Empty)
-                .Append("<color=").Append(ink).Append('>')
-                .Append(UpperAlphabet[AlphabetIndex[i]].Name).Append(LowerAlphabet[AlphabetIndex[i]].Name)
-                .Append("</color>");
+            capitals[i] = UpperAlphabet[AlphabetIndex[i]].Name;
         }
 
-        PairsText.Text = text.ToString();
+        PairsText.Text = UI.PairsText.Write(capitals);
     }
 
     private void ShakeCamera() => _shake.Start(this, ShakeSeconds);

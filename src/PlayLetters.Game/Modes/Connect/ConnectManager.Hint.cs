@@ -23,7 +23,7 @@ public sealed partial class ConnectManager
     /// trail, and again, until the first right pair.</summary>
     private void ArrowGuide()
     {
-        var start = UpperLayer!.GetChild(0).Transform.Position;
+        var start = BalloonsOf(UpperLayer!)[0].Transform.Position;
         var end = FindArrowGuideEnd();
         ArrowPointer = LevelManager.InstantiateForMode(ArrowPointerPre, start);
         DrawSequence = Scene.NewSequence()
@@ -36,10 +36,11 @@ public sealed partial class ConnectManager
     /// <summary>The lower balloon that carries the first upper balloon's letter, or the origin when none does.</summary>
     private Vector3 FindArrowGuideEnd()
     {
-        string? upper = LetterName(UpperLayer!.GetChild(0).Transform);
-        for (int i = 0; i < 3 && i < LowerLayer!.ChildCount; i++)
+        string? upper = LetterName(BalloonsOf(UpperLayer!)[0].Transform);
+        var row = BalloonsOf(LowerLayer!);
+        for (int i = 0; i < row.Count; i++)
         {
-            var lower = LowerLayer.GetChild(i).Transform;
+            var lower = row[i].Transform;
             if (upper is not null && string.Equals(upper, LetterName(lower), StringComparison.Ordinal))
             {
                 return lower.Position;

@@ -7,6 +7,7 @@ using PlayLetters.Engine.Tweening;
 using PlayLetters.Engine.UI;
 using PlayLetters.Game.Audio;
 using PlayLetters.Game.Flow;
+using PlayLetters.Game.UI;
 
 namespace PlayLetters.Game.Modes.Connect;
 
@@ -71,8 +72,14 @@ public sealed partial class ConnectManager : Component
     /// <summary>Balloon colours; balloons draw from it without taking, so two may share one.</summary>
     public List<Color> BalloonColors { get; } = [.. BalloonPalette.Floating];
 
-    /// <summary>The end panel, shown at the win.</summary>
-    public required SceneObject Restart { get; set; }
+    /// <summary>The end screen, shown at the win.</summary>
+    public required EndScreen End { get; init; }
+
+    /// <summary>The end screen's canvas.</summary>
+    public SceneObject Restart => End.Canvas;
+
+    /// <summary>The card with the pairs joined, in the end screen's showcase; it grows in at the win.</summary>
+    public required SceneObject PairsCard { get; init; }
 
     public required SceneObject PauseCanvas { get; set; }
 
@@ -120,15 +127,17 @@ public sealed partial class ConnectManager : Component
         Arrange(LowerLayer, place);
 
         // Lower balloon i shows the lower-case form of upper balloon i's letter.
-        for (int i = 0; i < LowerLayer.ChildCount && i < AlphabetIndex.Count; i++)
+        var lower = BalloonsOf(LowerLayer);
+        for (int i = 0; i < lower.Count && i < AlphabetIndex.Count; i++)
         {
-            LetterRenderer(LowerLayer.GetChild(i)).Sprite = LowerAlphabet[AlphabetIndex[i]];
+            lower[i].LetterRenderer.Sprite = LowerAlphabet[AlphabetIndex[i]];
         }
 
         Positions.Clear();
-        for (int i = 0; i < UpperLayer.ChildCount; i++)
+        var upper = BalloonsOf(UpperLayer);
+        for (int i = 0; i < upper.Count; i++)
         {
-            Positions.Add(UpperLayer.GetChild(i));
+            Positions.Add(upper[i].SceneObject);
         }
 
         Shuffle(Positions);
@@ -139,13 +148,18 @@ public sealed partial class ConnectManager : Component
     private static void Arrange(SceneObject row, ConnectPlacement place)
     {
         row.Transform.LocalScale = new Vector3(place.Scale, place.Scale, 1f);
-        int n = row.ChildCount;
+        var balloons = BalloonsOf(row);
+        int n = balloons.Count;
         for (int i = 0; i < n; i++)
         {
             float local = (i - ((n - 1) / 2f)) * place.Spacing / place.Scale;
-            row.GetChild(i).Transform.LocalPosition = new Vector3(local, 0f, 0f);
+            balloons[i].Transform.LocalPosition = new Vector3(local, 0f, 0f);
         }
     }
+
+    /// <summary>A row's balloons, left to right as built.</summary>
+    public static IReadOnlyList<BalloonConnect> BalloonsOf(SceneObject row) =>
+        row.GetComponent<ConnectRow>()?.Balloons ?? throw new InvalidOperationException($"{row.Name} is no row of balloons");
 
     /// <summary>Swaps places at random: a uniform shuffle of the places, the objects keep their child order.</summary>
     private void Shuffle(List<SceneObject> objects)
@@ -195,7 +209,7 @@ public sealed partial class ConnectManager : Component
     /// <summary>The letter a balloon shows, in upper case; the names are cached so no frame allocates for them.</summary>
     public string? LetterName(Transform balloon) => LetterRenderer(balloon.SceneObject).Sprite is { } sprite ? UpperName(sprite) : null;
 
-    private static SpriteRenderer LetterRenderer(SceneObject balloon) => balloon.GetChild(0).GetComponent<SpriteRenderer>()!;
+    private static SpriteRenderer LetterRenderer(SceneObject balloon) => balloon.GetComponent<BalloonConnect>()!.LetterRenderer;
 
     private readonly Dictionary<Sprite, string> _upperNames = [];
 

@@ -27,15 +27,16 @@ internal sealed class ConnectPieces(GameContent content)
     /// <summary>A row: three balloons side by side (the game spaces them for the window).</summary>
     public Template Row(bool isTop) => Template.Create(isTop ? "Upper Row" : "Lower Row", root =>
     {
+        var balloons = new BalloonConnect[BalloonsPerRow];
         for (int i = 0; i < BalloonsPerRow; i++)
         {
             var balloon = root.Scene.CreateObject("Balloon", root);
             balloon.Transform.LocalPosition = new Vector3((i - 1) * L.BalloonSpacing, 0f, 0f);
-            BuildBalloon(balloon, isTop);
+            balloons[i] = BuildBalloon(balloon, isTop);
         }
 
         // A parent is created before its children, so the balloons draw from the alphabet of their row.
-        root.AddComponent(new ConnectRow { IsTopRow = isTop });
+        root.AddComponent(new ConnectRow { IsTopRow = isTop, Balloons = balloons });
     });
 
     /// <summary>A two-point polyline, tagged "Selected": the win removes it with the pairs.</summary>
@@ -71,22 +72,25 @@ internal sealed class ConnectPieces(GameContent content)
         hand.AddComponent(new SpriteRenderer { Sprite = content.Art.Get("Hints/ConnectPointer", L.PointerHeight, L.PointerPivot), SortingOrder = L.PointerOrder });
     });
 
-    /// <summary>Root: the body with its collider and handlers; child 0 the letter; child 1 the knot and string,
-    /// hidden once paired; child 2 the shine.</summary>
-    private void BuildBalloon(SceneObject balloon, bool isTop)
+    /// <summary>Root: the body with its collider and handlers; then the letter, the knot and string (hidden once
+    /// paired) and the shine.</summary>
+    private BalloonConnect BuildBalloon(SceneObject balloon, bool isTop)
     {
         var scene = balloon.Scene;
         balloon.Tag = GameTags.Selectable;
         balloon.AddComponent(new SpriteRenderer { Sprite = Part("Body"), SortingOrder = L.BodyOrder });
         balloon.AddComponent(new CircleCollider2D { Radius = L.BalloonRadius });
-        balloon.AddComponent(new BalloonConnect { Manager = Manager, IsRowUpper = isTop });
-        balloon.AddComponent(new OnClickConnect { Manager = Manager, Line = Line(), Spark = Spark() });
-
         var letter = scene.CreateObject("Letter", balloon);
+        var hidden = scene.CreateObject("Hidden", balloon);
+        var letterSprite = new SpriteRenderer { SortingOrder = L.LetterOrder };
+        var hiddenSprite = new SpriteRenderer { Sprite = Part("Hidden"), SortingOrder = L.HiddenOrder };
+        var made = balloon.AddComponent(new BalloonConnect { Manager = Manager, IsRowUpper = isTop, LetterRenderer = letterSprite, Hidden = hiddenSprite });
+        balloon.AddComponent(new OnClickConnect { Manager = Manager, Line = Line(), Spark = Spark() });
         letter.Transform.LocalScale = new Vector3(L.LetterScale, L.LetterScale, 1f);
-        letter.AddComponent(new SpriteRenderer { SortingOrder = L.LetterOrder });
-        scene.CreateObject("Hidden", balloon).AddComponent(new SpriteRenderer { Sprite = Part("Hidden"), SortingOrder = L.HiddenOrder });
+        letter.AddComponent(letterSprite);
+        hidden.AddComponent(hiddenSprite);
         scene.CreateObject("Shine", balloon).AddComponent(new SpriteRenderer { Sprite = Part("Shine"), SortingOrder = L.ShineOrder });
+        return made;
     }
 
     private Sprite Part(string art) => content.Art.Get("Balloon/" + art, L.BalloonHeight, L.BalloonPivot);

@@ -34,20 +34,23 @@ public sealed partial class ConnectRoot
 
         confetti.AddComponent<ConfettiRain>();
 
-        var canvas = UiFactory.Canvas(scene, "EndCanvas", L.EndCanvasOrder, root);
-        var panel = UiFactory.Image(scene, canvas, "EndPanel", Content.Art.Get("UI/Panel"), UiFactory.Centre, Vector2.Zero, L.PanelSize);
-        panel.PreserveAspect = false;
-        panel.RaycastTarget = false;
-        var pairs = UiFactory.Text(scene, panel.SceneObject, "Pairs", string.Empty, L.PairsFontSize, UiFactory.Centre, L.PairsPosition, L.PairsSize);
-        EndButton(panel.SceneObject, RestartConnect.BackName, "Icons/Back", L.BackPosition, ButtonKind.Back);
-        EndButton(panel.SceneObject, RestartConnect.RestartName, "Icons/Restart", L.RestartPosition, ButtonKind.Continue);
-        return new ConnectEnd(backdropSprite, confetti, panel.SceneObject, pairs);
+        var end = EndScreenBuilder.Build(scene, root, Content.Art, L.EndCanvasOrder,
+            new EndScreenButton(RestartConnect.BackName, "Icons/Back", ButtonKind.Back),
+            new EndScreenButton(RestartConnect.RestartName, "Icons/Restart", ButtonKind.Continue));
+        // The world's backdrop dims the play behind the guides; the end screen's own only keeps presses off it.
+        end.Reveal.BackdropAlpha = 0f;
+        Command(end, end.Back);
+        Command(end, end.Next);
+        var card = UiFactory.Image(scene, end.Showcase, "PairsCard", Content.Art.Get("UI/Panel"), UiFactory.Centre, Vector2.Zero, L.PanelSize);
+        card.PreserveAspect = false;
+        card.RaycastTarget = false;
+        var pairs = UiFactory.Text(scene, card.SceneObject, "Pairs", string.Empty, L.PairsFontSize, UiFactory.Centre, L.PairsPosition, L.PairsSize);
+        return new ConnectEnd(backdropSprite, confetti, end, card.SceneObject, pairs);
     }
 
-    private void EndButton(SceneObject panel, string name, string icon, Vector2 position, ButtonKind kind)
+    private static void Command(EndScreen end, Button button)
     {
-        var button = UiFactory.Button(panel.Scene, panel, name, Content.Art.Get(icon), UiFactory.Centre, position, L.EndButtonSize, static () => { }, kind);
-        var command = button.SceneObject.AddComponent(new RestartConnect { Parent = panel });
+        var command = button.SceneObject.AddComponent(new RestartConnect { Parent = end.Canvas });
         button.Clicked += command.RestartConnectOnClick;
     }
 

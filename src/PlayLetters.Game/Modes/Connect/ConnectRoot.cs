@@ -52,7 +52,8 @@ public sealed partial class ConnectRoot : ModeRoot
             PauseCanvas = pause,
             EndBackground = end.Backdrop,
             Confetti = end.Confetti,
-            Restart = end.Panel,
+            End = end.Screen,
+            PairsCard = end.PairsCard,
             PairsText = end.PairsText,
         };
         manager.Finished = manager.OnCompletion;

@@ -126,7 +126,7 @@ public sealed class FindLetterDemo(DemoBot bot)
     {
         foreach (var balloon in _balloons)
         {
-            string? shown = balloon.GetChild(0).GetComponent<SpriteRenderer>()?.Sprite?.Name;
+            string? shown = balloon.GetComponent<Balloon>()?.LetterChild.SceneObject.GetComponent<SpriteRenderer>()?.Sprite?.Name;
             if (string.Equals(shown, letter, StringComparison.Ordinal) == carrying)
             {
                 return balloon;

@@ -45,10 +45,10 @@ internal static class FindLetterLayout
     public static readonly Vector2 PausePosition = new(110f, -110f);
     public static readonly Vector2 IconSize = new(140f, 140f);
 
-    // Word panel: slides down from above the screen to (0, -45).
+    // Word panel: slides down from above the screen into the end screen's showcase.
     public static readonly Vector2 PanelStart = new(0f, 1500f);
     public static readonly Vector2 CardSize = new(960f, 720f);
-    public static readonly Vector2 CardOffset = new(0f, 40f);
+    public static readonly Vector2 CardOffset = Vector2.Zero;
     public static readonly Vector2 EndLetterPosition = new(-240f, 60f);
     public static readonly Vector2 EndLetterSize = new(300f, 300f);
     public static readonly Vector2 PicturePosition = new(190f, 60f);
@@ -57,15 +57,6 @@ internal static class FindLetterLayout
     public static readonly Vector2 WordPosition = new(0f, -215f);
     public static readonly Vector2 WordSize = new(820f, 120f);
     public const float WordFontSize = 76f;
-
-    // End buttons: either side of the word panel.
-    public static readonly Vector2 BackPosition = new(-700f, -45f);
-    public static readonly Vector2 ContinuePosition = new(700f, -45f);
-    public static readonly Vector2 EndButtonSize = new(220f, 220f);
-
-    // In a portrait window the end buttons stand side by side under the word panel.
-    public static readonly Vector2 PortraitBackPosition = new(-220f, -650f);
-    public static readonly Vector2 PortraitContinuePosition = new(220f, -650f);
 
     // Case choice: the question on a card like the header, then two big cards with "A" and "a".
     public const float CaseQuestionFontSize = 50f;

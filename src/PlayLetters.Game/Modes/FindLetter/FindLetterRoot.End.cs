@@ -10,20 +10,23 @@ namespace PlayLetters.Game.Modes.FindLetter;
 
 public sealed partial class FindLetterRoot
 {
-    /// <summary>The end screen: the darkening background, the word panel sliding in, and back and continue.</summary>
+    /// <summary>The end screen: the darkening background, the word panel sliding into the showcase with the letter
+    /// found, its word and picture, and back and continue.</summary>
     private void BuildEnd(SceneObject game, Manager manager)
     {
         var scene = game.Scene;
-        var canvas = UiFactory.Canvas(scene, "EndCanvas", L.EndCanvasOrder, game);
+        var end = EndScreenBuilder.Build(scene, game, Content.Art, L.EndCanvasOrder,
+            new EndScreenButton(BackButton, "Icons/Back", ButtonKind.Back),
+            new EndScreenButton(ContinueButton, "Icons/Continue", ButtonKind.Continue));
+        end.Reveal.BackdropAlpha = Manager.BackgroundAlpha;
+        end.Reveal.BackdropSeconds = Manager.BackgroundSeconds;
+        end.Reveal.ButtonsDelay = Manager.PanelSeconds * 0.7f;
+        manager.End = end;
+        manager.EndBackground = end.Backdrop;
+        // Up from the start, so the word panel picks its word with the letter; the buttons stay at no size till the win.
+        end.Canvas.SetActive(true);
 
-        var backdrop = scene.CreateObject("EndBackground", canvas);
-        UiFactory.Stretch(backdrop);
-        manager.EndBackground = backdrop.AddComponent(new UiImage
-        {
-            Sprite = Content.Art.Get("UI/EndBackdrop"), Color = Color.White.WithAlpha(0f), RaycastTarget = false,
-        });
-
-        var panel = UiFactory.Element(scene, canvas, "WordPanelContainer", UiFactory.Centre, L.PanelStart, Vector2.Zero);
+        var panel = UiFactory.Element(scene, end.Showcase, "WordPanelContainer", UiFactory.Centre, L.PanelStart, Vector2.Zero);
         manager.Panel = panel;
         var card = UiFactory.Image(scene, panel, "Card", Content.Art.Get("UI/Panel"), UiFactory.Centre, L.CardOffset, L.CardSize);
         card.PreserveAspect = false;
@@ -47,37 +50,22 @@ public sealed partial class FindLetterRoot
         });
         word.SceneObject.AddComponent(wordPanel.WordAudio);
         word.SceneObject.AddComponent(wordPanel.LetterAudio);
+        manager.WordPanel = wordPanel;
 
         var letter = UiFactory.Image(scene, card.SceneObject, "FoundLetter", null, UiFactory.Centre, L.EndLetterPosition, L.EndLetterSize);
         letter.PreserveAspect = true;
         letter.RaycastTarget = false;
         letter.SceneObject.AddComponent(new LetterEnd { Manager = manager });
 
-        var buttons = scene.CreateObject("EndButtons", canvas);
-        UiFactory.Stretch(buttons);
-        manager.EndButtonsContainer = buttons;
-        buttons.SetActive(false);
-
-        var back = EndButton(buttons, BackButton, "Icons/Back", L.BackPosition, L.PortraitBackPosition, ButtonKind.Back);
-        var backMatch = back.SceneObject.AddComponent(new BackMatch { LevelManager = Levels });
+        manager.EndButtonsContainer = end.Row;
+        var backMatch = end.Back.SceneObject.AddComponent(new BackMatch { LevelManager = Levels });
         backMatch.BackEvent = backMatch.Back;
-        back.Clicked += backMatch.BackOnClick;
+        end.Back.Clicked += backMatch.BackOnClick;
 
-        var next = EndButton(buttons, ContinueButton, "Icons/Continue", L.ContinuePosition, L.PortraitContinuePosition, ButtonKind.Continue);
-        var restart = next.SceneObject.AddComponent(new RestartMatch { LevelManager = Levels });
+        var restart = end.Next.SceneObject.AddComponent(new RestartMatch { LevelManager = Levels });
         restart.RestartEvent = restart.Continue;
-        next.Clicked += restart.RestartOnClick;
+        end.Next.Clicked += restart.RestartOnClick;
 
-        manager.EndButtons = [back.SceneObject, next.SceneObject];
-    }
-
-    private Button EndButton(SceneObject parent, string name, string icon, Vector2 position, Vector2 portrait, ButtonKind kind)
-    {
-        var button = UiFactory.Button(parent.Scene, parent, name, Content.Art.Get(icon), UiFactory.Centre, position, L.EndButtonSize, static () => { }, kind);
-        UiFactory.InPortrait(button, UiFactory.Centre, portrait);
-        // Hidden and at no size until the win grows it in.
-        button.Transform.LocalScale = Vector3.Zero;
-        button.SceneObject.SetActive(false);
-        return button;
+        manager.EndButtons = [end.Back.SceneObject, end.Next.SceneObject];
     }
 }

@@ -28,7 +28,7 @@ public sealed partial class Manager
     {
         ArgumentNullException.ThrowIfNull(selected);
         var balloon = selected.SceneObject;
-        var letter = balloon.GetChild(0).GetComponent<SpriteRenderer>()?.Sprite;
+        var letter = balloon.GetComponent<Balloon>()?.LetterChild.SceneObject.GetComponent<SpriteRenderer>()?.Sprite;
         bool right = ChosenLetter is not null && letter is not null && string.Equals(ChosenLetter.Name, letter.Name, StringComparison.Ordinal);
         FindLetter.Balloon.Tint(balloon, right ? Right : Wrong);
         yield return Wait.ForSeconds(right ? RightWait : WrongWait);
@@ -58,7 +58,6 @@ public sealed partial class Manager
                 LevelManager.PlaySad();
             }
 
-            IsSelected = false;
             ShakeCamera();
 
             ColliderSwitch(On, null, null);

@@ -9,9 +9,8 @@ namespace PlayLetters.Game.Modes.FindLetter;
 
 public sealed partial class Manager
 {
-    public static readonly Vector3 PanelEnd = new(0f, -45f, 0f);
-    public const float PanelSeconds = 2f;
-    public const float ButtonSeconds = 2f;
+    public static readonly Vector3 PanelEnd = Vector3.Zero;
+    public const float PanelSeconds = 1.4f;
     public const float BackgroundAlpha = 0.7f;
     public const float BackgroundSeconds = 1f;
     public const float WordDelay = 1f;
@@ -57,25 +56,12 @@ public sealed partial class Manager
             LocalMoveTo(Panel, PanelEnd, PanelSeconds).SetEase(Ease.OutCubic);
         }
 
-        if (EndButtons is not null)
-        {
-            foreach (var button in EndButtons)
-            {
-                button.SetActive(true);
-                button.Transform.ScaleTo(Vector3.One, ButtonSeconds);
-            }
-        }
-
         // The dimmed screen takes every press that misses the end buttons, so nothing behind it (the guides) answers.
-        EndBackground.RaycastTarget = true;
-        EndBackground.FadeTo(BackgroundAlpha, BackgroundSeconds);
+        End.Reveal.Show();
         PauseCanvas.SetActive(false);
     }
 
-    private string? Word() =>
-        Panel is { ChildCount: > 0 } panel && panel.GetChild(0) is { ChildCount: > 0 } card
-            ? card.GetChild(0).GetComponent<WordPanel>()?.Word
-            : null;
+    private string? Word() => WordPanel?.Word;
 
     /// <summary>A move of the local position; a UI element's local position is its anchored position.</summary>
     private static Tween LocalMoveTo(SceneObject target, Vector3 end, float seconds)

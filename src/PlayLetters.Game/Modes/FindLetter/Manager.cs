@@ -6,6 +6,7 @@ using PlayLetters.Engine.Tweening;
 using PlayLetters.Engine.UI;
 using PlayLetters.Game.Audio;
 using PlayLetters.Game.Flow;
+using PlayLetters.Game.UI;
 
 namespace PlayLetters.Game.Modes.FindLetter;
 
@@ -30,11 +31,11 @@ public sealed partial class Manager : Component
 
     public Template Balloon { get; set; } = null!;
 
-    /// <summary>Declared beside <see cref="Balloon"/>; nothing reads it.</summary>
-    public Template? InitialBalloon { get; set; }
-
-    /// <summary>The word panel's container; the word panel sits on child 0 of its child 0.</summary>
+    /// <summary>The end panel's container.</summary>
     public SceneObject? Panel { get; set; }
+
+    /// <summary>The end screen's word panel, which picks the word the end card shows.</summary>
+    public WordPanel? WordPanel { get; set; }
 
     public required SceneObject InstanceContainer { get; set; }
 
@@ -56,15 +57,15 @@ public sealed partial class Manager : Component
     /// <summary>The balloons in play (every object tagged "Selectable").</summary>
     public SceneObject[] Selectables { get; set; } = [];
 
+    /// <summary>The end screen, shown at the win.</summary>
+    public EndScreen End { get; set; } = null!;
+
     /// <summary>The end panel's buttons.</summary>
     public SceneObject[]? EndButtons { get; set; } = [];
 
     public SceneObject EndButtonsContainer { get; set; } = null!;
 
     public required SceneObject PauseCanvas { get; set; }
-
-    /// <summary>Cleared after a wrong answer; nothing reads it.</summary>
-    public bool IsSelected { get; set; }
 
     /// <summary>The colours still free for balloons; each balloon takes one.</summary>
     public List<Color> BalloonColors { get; set; } = [.. BalloonPalette.FindLetter];
@@ -120,6 +121,7 @@ public sealed partial class Manager : Component
         LevelManager.CurrentManager = SceneObject;
         this.Required(Balloon, nameof(Balloon));
         this.Required(EndButtonsContainer, nameof(EndButtonsContainer));
+        this.Required(End, nameof(End));
 
         IsUpper = LevelManager.IsUpper;
         AlphabetList = IsUpper == false ? LowerPublicAlphabet : UpperPublicAlphabet;

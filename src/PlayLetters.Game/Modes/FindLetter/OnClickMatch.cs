@@ -11,9 +11,6 @@ namespace PlayLetters.Game.Modes.FindLetter;
 /// </summary>
 public sealed class OnClickMatch : Component
 {
-    /// <summary>Declared; nothing reads it.</summary>
-    public Transform? First { get; set; }
-
     /// <summary>The game manager's object.</summary>
     public required Manager Manager { get; set; }
 

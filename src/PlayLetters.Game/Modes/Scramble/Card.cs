@@ -27,7 +27,7 @@ public static class Card
     public static WorldText? Label(SceneObject card)
     {
         ArgumentNullException.ThrowIfNull(card);
-        return card.ChildCount > 0 ? card.GetChild(0).GetComponent<WorldText>() : null;
+        return card.GetComponent<OnClick>()?.Label;
     }
 
     public static string LabelText(SceneObject card) => Label(card)?.Text ?? string.Empty;

@@ -49,9 +49,14 @@ public sealed partial class LetterManager
             PlayedCongrats = true;
         }
 
-        foreach (var o in Restart)
+        if (!End.Reveal.IsShown)
         {
-            o.SetActive(true);
+            if (PairsText is not null)
+            {
+                PairsText.Text = UI.PairsText.Write(Chosen);
+            }
+
+            End.Reveal.Show();
         }
     }
 }

@@ -4,7 +4,9 @@ using PlayLetters.Engine.Maths;
 using PlayLetters.Engine.Rendering;
 using PlayLetters.Engine.Scene;
 using PlayLetters.Engine.Tweening;
+using PlayLetters.Engine.UI;
 using PlayLetters.Game.Flow;
+using PlayLetters.Game.UI;
 using L = PlayLetters.Game.Modes.Scramble.ScrambleLayout;
 
 namespace PlayLetters.Game.Modes.Scramble;
@@ -41,8 +43,11 @@ public sealed partial class LetterManager : Component
     /// <summary>All cards of this game in creation order: Initial 1, Secondary 1, Initial 2 and so on.</summary>
     public List<SceneObject> Rows { get; private set; } = [];
 
-    /// <summary>The end panel's objects; hidden at creation, shown at the win.</summary>
-    public SceneObject[] Restart { get; set; } = [];
+    /// <summary>The end screen; hidden at creation, shown at the win.</summary>
+    public EndScreen End { get; set; } = null!;
+
+    /// <summary>The end screen's line of the pairs found, written at the win.</summary>
+    public UiText? PairsText { get; set; }
 
     public required SceneObject Confetti { get; set; }
 
@@ -110,10 +115,6 @@ public sealed partial class LetterManager : Component
         this.Required(Letterbox, nameof(Letterbox));
         this.Required(Secondary, nameof(Secondary));
         CompletedPairs = 0;
-        foreach (var o in Restart)
-        {
-            o.SetActive(false);
-        }
 
         Selectables = [];
         Rows = [];

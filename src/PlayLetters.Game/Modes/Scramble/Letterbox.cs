@@ -1,3 +1,4 @@
+using PlayLetters.Engine.Rendering;
 using PlayLetters.Engine.Scene;
 using PlayLetters.Game.Flow;
 
@@ -15,8 +16,10 @@ public sealed class Letterbox : Component
     /// <summary>The card's letter.</summary>
     public string Letter { get; private set; } = string.Empty;
 
-    /// <summary>The card's child 0, its hidden text label.</summary>
-    public SceneObject? Child { get; private set; }
+    /// <summary>The card's hidden text label.</summary>
+    public required WorldText Label { get; init; }
+
+    public SceneObject Child => Label.SceneObject;
 
     /// <summary>The manager's own list of letters in play, not a copy.</summary>
     public List<string> Chosen { get; private set; } = [];
@@ -36,7 +39,6 @@ public sealed class Letterbox : Component
         }
 
         Chosen.Add(Letter);
-        Child = SceneObject.ChildCount > 0 ? SceneObject.GetChild(0) : null;
         Card.Material(SceneObject)?.SetTexture(Card.LetterSprite, Manager.UpperAlph[CurrentPos]);
         Card.SetLabel(SceneObject, Letter);
     }

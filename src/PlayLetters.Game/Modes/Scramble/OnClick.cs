@@ -22,8 +22,10 @@ public sealed class OnClick : Component
     private Collider2D? _collider;
     private Vector3 _restScale;
 
-    /// <summary>The hidden label (child 0).</summary>
-    public SceneObject? Child { get; private set; }
+    /// <summary>The card's hidden text label.</summary>
+    public required WorldText Label { get; init; }
+
+    public SceneObject Child => Label.SceneObject;
 
     public required LetterManager Manager { get; set; }
 
@@ -44,8 +46,7 @@ public sealed class OnClick : Component
 
     protected override void OnFirstFrame()
     {
-        Child = SceneObject.ChildCount > 0 ? SceneObject.GetChild(0) : null;
-        Child?.SetActive(false);
+        Child.SetActive(false);
     }
 
     protected override void OnFrame()

@@ -70,7 +70,10 @@ internal static class ScrambleLayout
 
     public static readonly Vector2 PausePosition = new(110f, -110f);
     public static readonly Vector2 IconSize = new(140f, 140f);
-    public static readonly Vector2 BackPosition = new(-260f, -40f);
-    public static readonly Vector2 ContinuePosition = new(260f, -40f);
-    public static readonly Vector2 EndButtonSize = new(240f, 240f);
+
+    // The end screen's card with the three pairs found, in the middle of its showcase.
+    public static readonly Vector2 PairsCardPosition = new(0f, 0f);
+    public static readonly Vector2 PairsCardSize = new(860f, 380f);
+    public static readonly Vector2 PairsPosition = new(0f, 10f);
+    public static readonly Vector2 PairsSize = new(740f, 200f);
 }

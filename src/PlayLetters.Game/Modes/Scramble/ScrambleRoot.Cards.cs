@@ -32,7 +32,7 @@ public sealed partial class ScrambleRoot
         card.AddComponent(new Animator { Controller = SuccessController() });
 
         var label = scene.CreateObject("Letter", card);
-        label.AddComponent(new WorldText { FontSize = L.LabelSize, Color = UiFactory.Ink, SortingOrder = L.LabelOrder });
+        var text = label.AddComponent(new WorldText { FontSize = L.LabelSize, Color = UiFactory.Ink, SortingOrder = L.LabelOrder });
         label.SetActive(false);
 
         var sparkle = scene.CreateObject(SparkleName, card);
@@ -45,10 +45,10 @@ public sealed partial class ScrambleRoot
 
         if (initial)
         {
-            card.AddComponent(new Letterbox { Manager = manager });
+            card.AddComponent(new Letterbox { Manager = manager, Label = text });
         }
 
-        card.AddComponent(new OnClick { Manager = manager });
+        card.AddComponent(new OnClick { Manager = manager, Label = text });
         card.AddComponent<CardFlip>();
     }
 

@@ -72,7 +72,7 @@ public sealed partial class ScrambleRoot : ModeRoot
         manager.Letterbox = Template.Create("Letterbox", card => BuildCard(card, manager, initial: true));
         manager.Secondary = Template.Create("Secondary", card => BuildCard(card, manager, initial: false));
         table.AddComponent(new CardTableFit { TopCanvas = pause.GetComponent<Canvas>(), Manager = manager });
-        manager.Restart = BuildEnd(root);
+        manager.End = BuildEnd(root, manager);
         game.AddComponent(manager);
     }
 

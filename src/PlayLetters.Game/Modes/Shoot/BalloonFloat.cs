@@ -16,6 +16,12 @@ public sealed class BalloonFloat : Component
     public Sprite[] SpriteList { get; set; } = [];
 
     /// <summary>The game this balloon belongs to; set by the builder.</summary>
+    /// <summary>The letter's picture, which stays when the balloon is caught.</summary>
+    public required SpriteRenderer LetterRenderer { get; init; }
+
+    /// <summary>Knot, string and shine, hidden when the balloon is caught.</summary>
+    public required SpriteRenderer Hidden { get; init; }
+
     public required ShootManager Manager { get; set; }
 
     /// <summary>Set once the balloon has been caught or popped: a balloon is judged once.</summary>
@@ -35,13 +41,9 @@ public sealed class BalloonFloat : Component
         var colors = Manager.BalloonColors;
         var color = colors[Scene.Random.Range(0, colors.Count)];
         GetComponent<SpriteRenderer>()!.Color = color;
-        if (SceneObject.GetChild(1).GetComponent<SpriteRenderer>() is { } hidden)
-        {
-            hidden.Color = color;
-        }
-
+        Hidden.Color = color;
         var letter = GenerateLetter();
-        SceneObject.GetChild(0).GetComponent<SpriteRenderer>()!.Sprite = letter;
+        LetterRenderer.Sprite = letter;
         SceneObject.Name = Manager.BalloonName(letter);
     }
 

@@ -108,7 +108,7 @@ public sealed class ShootDemo(DemoBot bot)
 
     /// <summary>The letter the indicator shows, read as a child reads it.</summary>
     private string? ShownLetter() =>
-        bot.Scene.Find(ShootRoot.IndicatorName) is { } indicator ? indicator.GetChild(2).GetComponent<UiImage>()?.Sprite?.Name : null;
+        Manager is { Indicator.ActiveInHierarchy: true } manager ? manager.IndicatorLetter.Sprite?.Name : null;
 
     /// <summary>A balloon in plain sight, below the indicator and above the bottom of the view, that can be tapped.</summary>
     private static SceneObject? InReach(ShootManager manager, string? letter, bool carrying)
@@ -131,7 +131,7 @@ public sealed class ShootDemo(DemoBot bot)
                 continue;
             }
 
-            string? shown = balloon.GetChild(0).GetComponent<SpriteRenderer>()?.Sprite?.Name;
+            string? shown = balloon.GetComponent<BalloonFloat>()?.LetterRenderer.Sprite?.Name;
             if (string.Equals(shown, letter, StringComparison.Ordinal) == carrying)
             {
                 return balloon;

@@ -77,17 +77,12 @@ internal static class ShootLayout
     public static readonly Vector2 BarPosition = new(0f, -285f);
     public static readonly Vector2 BarSize = new(420f, 66f);
 
-    /// <summary>Where the indicator stands on the end screen: above the word card, between the two end buttons.</summary>
+    /// <summary>Where the indicator stands on the end screen: above the word card.</summary>
     public static readonly Vector2 IndicatorPanelPosition = new(0f, -185f);
 
     // Pause button: top left.
     public static readonly Vector2 PausePosition = new(110f, -110f);
     public static readonly Vector2 IconSize = new(140f, 140f);
-
-    // End buttons: either side of the indicator at the top, clear of the guides in every window shape.
-    public static readonly Vector2 BackPosition = new(-330f, -185f);
-    public static readonly Vector2 RestartPosition = new(330f, -185f);
-    public static readonly Vector2 EndButtonSize = new(220f, 220f);
 
     // Case choice, as in FindLetter.
     public static readonly Vector2 HeaderPosition = new(0f, -110f);

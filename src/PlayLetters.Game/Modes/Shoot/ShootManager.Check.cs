@@ -54,11 +54,11 @@ public sealed partial class ShootManager
         }
 
         floating.IsJudged = true;
-        var letter = balloon.GetChild(0).GetComponent<SpriteRenderer>()?.Sprite;
+        var letter = floating.LetterRenderer.Sprite;
         bool right = ChosenLetter is not null && letter is not null && string.Equals(ChosenLetter.Name, letter.Name, StringComparison.Ordinal);
         if (right)
         {
-            Caught(balloon);
+            Caught(floating);
         }
         else
         {
@@ -66,8 +66,9 @@ public sealed partial class ShootManager
         }
     }
 
-    private void Caught(SceneObject balloon)
+    private void Caught(BalloonFloat floating)
     {
+        var balloon = floating.SceneObject;
         if (balloon.GetComponent<Collider2D>() is { } collider)
         {
             collider.Enabled = false;
@@ -78,7 +79,7 @@ public sealed partial class ShootManager
             body.Enabled = false;
         }
 
-        balloon.GetChild(1).SetActive(false);
+        floating.Hidden.SceneObject.SetActive(false);
         balloon.Transform.MoveTo(TargetWorldPoint(), L.IndicatorFlySeconds);
         AnswersFound++;
 

@@ -36,7 +36,7 @@ public sealed partial class ShootManager
         var balloon = NextBalloon(SpawnPoint(x));
         if (Scene.Random.Range(0, 6) < 3)
         {
-            balloon.GetChild(0).GetComponent<SpriteRenderer>()!.Sprite = ChosenLetter;
+            balloon.GetComponent<BalloonFloat>()!.LetterRenderer.Sprite = ChosenLetter;
         }
     }
 
@@ -74,8 +74,7 @@ public sealed partial class ShootManager
             StartRoutine(SayWord());
         }
 
-        RestartButtons.Transform.ScaleTo(Vector3.One, L.WinSeconds);
-        RestartCanvas.SetActive(true);
+        End.Reveal.Show();
         for (int i = 0; i < InstanceContainer.ChildCount; i++)
         {
             if (InstanceContainer.GetChild(i).GetComponent<Collider2D>() is { } collider)

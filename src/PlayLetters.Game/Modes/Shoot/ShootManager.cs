@@ -6,6 +6,7 @@ using PlayLetters.Engine.Scene;
 using PlayLetters.Engine.Tweening;
 using PlayLetters.Engine.UI;
 using PlayLetters.Game.Flow;
+using PlayLetters.Game.UI;
 using L = PlayLetters.Game.Modes.Shoot.ShootLayout;
 
 namespace PlayLetters.Game.Modes.Shoot;
@@ -35,8 +36,10 @@ public sealed partial class ShootManager : Component
     /// <summary>Parent of every spawned balloon.</summary>
     public required SceneObject InstanceContainer { get; set; }
 
-    /// <summary>The end panel with "back" and "restart"; shown at the win.</summary>
-    public SceneObject RestartCanvas { get; set; } = null!;
+    /// <summary>The end screen with "back" and "restart"; shown at the win.</summary>
+    public EndScreen End { get; set; } = null!;
+
+    public SceneObject RestartCanvas => End.Canvas;
 
     /// <summary>The word panel, slid into view at the win.</summary>
     public SceneObject WordPanel { get; set; } = null!;
@@ -46,9 +49,6 @@ public sealed partial class ShootManager : Component
 
     /// <summary>The pause button's canvas: shown while the game runs.</summary>
     public SceneObject PauseCanvas { get; set; } = null!;
-
-    /// <summary>The end panel's buttons; grown to full size at the win.</summary>
-    public SceneObject RestartButtons { get; set; } = null!;
 
     /// <summary>The darkening background of the end screen.</summary>
     public required SpriteRenderer EndBackground { get; set; }
@@ -80,8 +80,11 @@ public sealed partial class ShootManager : Component
     /// <summary>The target marker the indicator and the caught letters fly to.</summary>
     public RectTransform TargetPosGo { get; set; } = null!;
 
-    /// <summary>The indicator balloon; its child 2 shows the letter.</summary>
+    /// <summary>The indicator balloon.</summary>
     public SceneObject Indicator { get; set; } = null!;
+
+    /// <summary>The indicator's large letter.</summary>
+    public UiImage IndicatorLetter { get; set; } = null!;
 
     /// <summary>Made where a wrong balloon was; it removes itself when its burst ends.</summary>
     public required Template PopEffect { get; set; }
@@ -129,7 +132,7 @@ public sealed partial class ShootManager : Component
         LevelManager.ChosenLetter = ChosenLetter;
 
         Indicator.SetActive(true);
-        Indicator.GetChild(2).GetComponent<UiImage>()!.Sprite = ChosenLetter;
+        IndicatorLetter.Sprite = ChosenLetter;
         Indicator.Transform.LocalScale = new Vector3(L.IndicatorShowScale);
         // Shown large in the middle of the screen, whatever its shape.
         var rect = Indicator.GetComponent<RectTransform>()!;

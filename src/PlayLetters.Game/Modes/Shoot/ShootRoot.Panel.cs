@@ -39,8 +39,8 @@ public sealed partial class ShootRoot
         pause.SetActive(false);
         manager.PauseCanvas = pause;
 
-        BuildWordStage(panel, manager, indicatorPanel.GetComponent<RectTransform>()!);
-        BuildEnd(panel, manager);
+        var end = BuildEnd(panel, manager);
+        BuildWordStage(panel, manager, indicatorPanel.GetComponent<RectTransform>()!, end.Back.SceneObject.Parent!.GetComponent<RectTransform>()!);
     }
 
     private void BuildBar(SceneObject hud, ShootManager manager)
@@ -85,14 +85,15 @@ public sealed partial class ShootRoot
         letter.RaycastTarget = false;
         indicator.SetActive(false);
         manager.Indicator = indicator;
+        manager.IndicatorLetter = letter;
     }
 
     /// <summary>The word card in the world, above the screen until the win slides it in, and the letter's voice.</summary>
-    private void BuildWordStage(SceneObject panel, ShootManager manager, RectTransform indicatorPanel)
+    private void BuildWordStage(SceneObject panel, ShootManager manager, RectTransform indicatorPanel, RectTransform endRow)
     {
         var scene = panel.Scene;
         var stage = scene.CreateObject("WordStage", panel);
-        stage.AddComponent(new WordStageFit { Above = indicatorPanel });
+        stage.AddComponent(new WordStageFit { Above = indicatorPanel, Below = endRow });
         var card = scene.CreateObject("WordPanel", stage);
         card.Transform.LocalPosition = L.PanelStart;
         card.AddComponent(new SpriteRenderer { Sprite = Stretched("UI/Panel", L.CardSize), SortingOrder = L.CardOrder });
@@ -132,21 +133,22 @@ public sealed partial class ShootRoot
         });
     }
 
-    private void BuildEnd(SceneObject panel, ShootManager manager)
+    /// <summary>The end screen's buttons; the world's word card, hung in the view above them, and the caught letter
+    /// on its bar are what the child achieved.</summary>
+    private EndScreen BuildEnd(SceneObject panel, ShootManager manager)
     {
         var scene = panel.Scene;
-        var canvas = UiFactory.Canvas(scene, "EndCanvas", L.EndCanvasOrder, panel);
-        var buttons = scene.CreateObject("EndButtons", canvas);
-        UiFactory.Stretch(buttons);
-        buttons.Transform.LocalScale = Vector3.Zero;
-        var commands = canvas.AddComponent(new RestartFloat { Parent = canvas, LevelManager = Levels });
-        ModeButton(buttons, RestartFloat.Back, "Icons/Back", UiFactory.Top, L.BackPosition, L.EndButtonSize,
-            () => commands.RestartFloatOnClick(RestartFloat.Back), ButtonKind.Back);
-        ModeButton(buttons, RestartFloat.Restart, "Icons/Restart", UiFactory.Top, L.RestartPosition, L.EndButtonSize,
-            () => commands.RestartFloatOnClick(RestartFloat.Restart), ButtonKind.Continue);
-        canvas.SetActive(false);
-        manager.RestartCanvas = canvas;
-        manager.RestartButtons = buttons;
+        var end = EndScreenBuilder.Build(scene, panel, Content.Art, L.EndCanvasOrder,
+            new EndScreenButton(RestartFloat.Back, "Icons/Back", ButtonKind.Back),
+            new EndScreenButton(RestartFloat.Restart, "Icons/Restart", ButtonKind.Continue));
+        // The world's backdrop dims the sky under the word card; the end screen's own only keeps presses off it.
+        end.Reveal.BackdropAlpha = 0f;
+        end.Reveal.ButtonsDelay = L.WinSeconds;
+        var commands = end.Canvas.AddComponent(new RestartFloat { Parent = end.Canvas, LevelManager = Levels });
+        end.Back.Clicked += () => commands.RestartFloatOnClick(RestartFloat.Back);
+        end.Next.Clicked += () => commands.RestartFloatOnClick(RestartFloat.Restart);
+        manager.End = end;
+        return end;
     }
 
     /// <summary>A picture button with its click sound that answers no press begun under the screen transition.</summary>

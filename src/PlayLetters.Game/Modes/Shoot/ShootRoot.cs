@@ -70,17 +70,15 @@ public sealed partial class ShootRoot : ModeRoot
         balloon.Tag = GameTags.Selectable;
         balloon.AddComponent(new SpriteRenderer { Sprite = BalloonPart("Body"), SortingOrder = L.BodyOrder });
         balloon.AddComponent(new CircleCollider2D { Radius = L.BalloonRadius });
-        balloon.AddComponent(new BalloonFloat { Manager = manager });
-        balloon.AddComponent(new FloatOnClick { Manager = manager });
-
-        // Child 0: the letter, which stays when the balloon is caught.
+        // The letter, which stays when the balloon is caught; then knot, string and shine, hidden when it is.
         var letter = scene.CreateObject("Letter", balloon);
-        letter.Transform.LocalScale = new Vector3(L.LetterScale, L.LetterScale, 1f);
-        letter.AddComponent(new SpriteRenderer { SortingOrder = L.LetterOrder });
-
-        // Child 1: knot, string and shine, hidden when the balloon is caught.
         var hidden = scene.CreateObject("Hidden", balloon);
-        hidden.AddComponent(new SpriteRenderer { Sprite = BalloonPart("Hidden"), SortingOrder = L.HiddenOrder });
+        var hiddenSprite = hidden.AddComponent(new SpriteRenderer { Sprite = BalloonPart("Hidden"), SortingOrder = L.HiddenOrder });
+        var letterSprite = new SpriteRenderer { SortingOrder = L.LetterOrder };
+        balloon.AddComponent(new BalloonFloat { Manager = manager, LetterRenderer = letterSprite, Hidden = hiddenSprite });
+        balloon.AddComponent(new FloatOnClick { Manager = manager });
+        letter.Transform.LocalScale = new Vector3(L.LetterScale, L.LetterScale, 1f);
+        letter.AddComponent(letterSprite);
         var shine = scene.CreateObject("Shine", hidden);
         shine.AddComponent(new SpriteRenderer { Sprite = BalloonPart("Shine"), SortingOrder = L.ShineOrder });
     }

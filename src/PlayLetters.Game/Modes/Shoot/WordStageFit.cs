@@ -8,7 +8,7 @@ namespace PlayLetters.Game.Modes.Shoot;
 
 /// <summary>
 /// Places the end screen's word stage in the view: the card, once slid in, hangs just under the indicator's end
-/// place, as large as the view allows, in any window shape. Its children are laid out in card units.
+/// place and above the end screen's buttons, as large as the view allows, in any window shape. Its children are laid out in card units.
 /// </summary>
 public sealed class WordStageFit : Component
 {
@@ -17,6 +17,9 @@ public sealed class WordStageFit : Component
 
     /// <summary>The indicator's place on the end screen; the card hangs under it.</summary>
     public required RectTransform Above { get; set; }
+
+    /// <summary>The end screen's row of buttons; the card stands above it.</summary>
+    public RectTransform? Below { get; set; }
 
     protected override void OnCreate() => this.Required(Above, nameof(Above));
 
@@ -35,7 +38,9 @@ public sealed class WordStageFit : Component
         var centre = camera.Transform.Position;
         float halfHeight = camera.OrthographicSize;
         float top = camera.ScreenToWorld(new Vector2(0f, Above.ScreenRect.Bottom)).Y - Gap;
-        float bottom = centre.Y - halfHeight + BottomMargin;
+        float bottom = Below is null
+            ? centre.Y - halfHeight + BottomMargin
+            : camera.ScreenToWorld(new Vector2(0f, Below.ScreenRect.Y)).Y + Gap;
         float cardHeight = MathF.Min(top - bottom, 2f * halfHeight * L.CardMaxHeightShare);
         cardHeight = MathF.Min(cardHeight, 2f * camera.HalfWidth * L.CardMaxWidthShare * L.CardSize.Y / L.CardSize.X);
         cardHeight = MathF.Max(cardHeight, 0.5f);

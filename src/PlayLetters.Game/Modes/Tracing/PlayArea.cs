@@ -13,7 +13,9 @@ namespace PlayLetters.Game.Modes.Tracing;
 /// </summary>
 public readonly record struct PlayArea((Vector2 Min, Vector2 Max) Column, (Vector2 Min, Vector2 Max) Band)
 {
-    public static PlayArea Of(Camera camera, Canvas canvas, LevelManager levelManager)
+    /// <summary>The area; <paramref name="floor"/>, when given, is a world height the letter keeps above (the end
+    /// screen's buttons).</summary>
+    public static PlayArea Of(Camera camera, Canvas canvas, LevelManager levelManager, float? floor = null)
     {
         ArgumentNullException.ThrowIfNull(camera);
         ArgumentNullException.ThrowIfNull(canvas);
@@ -31,6 +33,12 @@ public readonly record struct PlayArea((Vector2 Min, Vector2 Max) Column, (Vecto
         float catsTop = bottom;
         Include(levelManager.MaleAnim, camera, ref innerLeft, ref innerRight, ref catsTop);
         Include(levelManager.FemaleAnim, camera, ref innerLeft, ref innerRight, ref catsTop);
+        if (floor is { } f)
+        {
+            bottom = MathF.Max(bottom, f + m);
+            catsTop = MathF.Max(catsTop, f + m);
+        }
+
         return new PlayArea(
             (new Vector2(innerLeft, bottom), new Vector2(innerRight, top)),
             (new Vector2(left, catsTop), new Vector2(right, top)));

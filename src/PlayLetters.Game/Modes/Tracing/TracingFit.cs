@@ -1,6 +1,7 @@
 using System.Numerics;
 using PlayLetters.Engine.Rendering;
 using PlayLetters.Engine.Scene;
+using PlayLetters.Engine.Tweening;
 using PlayLetters.Engine.UI;
 using PlayLetters.Game.Flow;
 
@@ -30,6 +31,12 @@ public sealed class TracingFit : Component
 
     public float Scale { get; private set; } = 1f;
 
+    /// <summary>The end screen's row of buttons; once the letter is done the letter keeps above it.</summary>
+    public RectTransform? EndRow { get; set; }
+
+    /// <summary>The letter is done: it keeps above the end screen's buttons from now on.</summary>
+    public bool AtEnd { get; private set; }
+
     /// <summary>Small letters are raised a little by the game container's adjustor; the fit leaves room for it.</summary>
     public float Raise { get; set; }
 
@@ -41,6 +48,25 @@ public sealed class TracingFit : Component
     }
 
     protected override void OnFrame() => Fit();
+
+    /// <summary>Moves the letter, smoothly, into the room above the end screen's buttons.</summary>
+    public void MakeRoomForEnd()
+    {
+        if (AtEnd)
+        {
+            return;
+        }
+
+        AtEnd = true;
+        var (scale, position) = (Transform.LocalScale, Transform.Position);
+        _fittedFor = new Vector3(-1f, -1f, -1f);
+        Fit();
+        var (endScale, endPosition) = (Transform.LocalScale, Transform.Position);
+        Transform.LocalScale = scale;
+        Transform.Position = position;
+        Transform.ScaleTo(endScale, TracingLayout.EndFitSeconds).SetEase(Ease.OutCubic).SetLink(SceneObject);
+        Transform.MoveTo(endPosition, TracingLayout.EndFitSeconds).SetEase(Ease.OutCubic).SetLink(SceneObject);
+    }
 
     private void Fit()
     {
@@ -58,7 +84,7 @@ public sealed class TracingFit : Component
 
         _fittedFor = key;
         // The adjustor raises a small letter afterwards by a fixed amount of the world: keep that much free on top.
-        var area = PlayArea.Of(camera, Canvas, this.Service<LevelManager>());
+        var area = PlayArea.Of(camera, Canvas, this.Service<LevelManager>(), AtEnd ? RowTop(camera) : null);
         var raise = new Vector2(0f, Raise);
         var column = (area.Column.Min, area.Column.Max - raise);
         var band = (area.Band.Min, area.Band.Max - raise);
@@ -72,6 +98,10 @@ public sealed class TracingFit : Component
         Transform.LocalScale = new Vector3(Scale, Scale, 1f);
         Transform.Position = new Vector3(centre - (boxCentre * Scale), 0f);
     }
+
+    /// <summary>The world height of the end row's top edge, with the fit's margin.</summary>
+    private float? RowTop(Camera camera) =>
+        EndRow is null ? null : camera.ScreenToWorld(new Vector2(0f, EndRow.ScreenRect.Y)).Y;
 
     private static float ScaleInto((Vector2 Min, Vector2 Max) area, Vector2 size)
     {

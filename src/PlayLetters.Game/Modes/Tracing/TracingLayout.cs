@@ -86,19 +86,14 @@ internal static class TracingLayout
         Color.FromRgb(0xFF9F1C), Color.FromRgb(0x2EC4B6), Color.FromRgb(0x9B5DE5),
     ];
 
-    // End panel: a card that grows in with three buttons on it.
-    public const float EndStartScale = 0.05f;
-    public const float EndGrowSeconds = 1f;
-    public static readonly Vector2 EndCardSize = new(1000f, 400f);
-    public static readonly Vector2 BackPosition = new(-300f, 0f);
-    public static readonly Vector2 LettersPosition = new(0f, 0f);
-    public static readonly Vector2 ContinuePosition = new(300f, 0f);
-    public static readonly Vector2 EndButtonSize = new(220f, 220f);
+    // End screen: the letter moves up above the row of buttons.
+    public const float EndFitSeconds = 0.6f;
     public static readonly Vector2 SwingArrowSize = new(90f, 90f);
     public const float SwingNear = 154f;
     public const float SwingFar = 174f;
     public const float SwingSeconds = 0.4f;
-    public const float BackdropAlpha = 0.35f;
+    /// <summary>Faint, so the letter just traced stays bright.</summary>
+    public const float BackdropAlpha = 0.2f;
 
     // Confetti falls from above the letter.
     public static readonly Vector3 ConfettiPosition = new(0f, 5.4f, 0f);

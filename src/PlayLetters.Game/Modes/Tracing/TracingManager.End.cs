@@ -1,4 +1,3 @@
-using PlayLetters.Engine.Tweening;
 using PlayLetters.Game.Audio;
 using PlayLetters.Game.Flow;
 using PlayLetters.Game.Progress;
@@ -12,7 +11,7 @@ public sealed partial class TracingManager
     private double _sayNameAt = -1;
 
     /// <summary>The last stroke is done: the success sound, the guides' cheer, one counted win, confetti and the end
-    /// panel growing in; the letter's name is said again once the success sound has rung.</summary>
+    /// screen coming up; the letter's name is said again once the success sound has rung.</summary>
     private void FinishLetter()
     {
         IsDone = true;
@@ -30,8 +29,9 @@ public sealed partial class TracingManager
         Scene.Trace.Write("win", "mode", ModeName);
         LetterProgress.Of(Scene).RecordWin(ModeName, CurrentLetter?.Name);
         Confetti.SetActive(true);
-        EndCanvas.SetActive(true);
-        EndContainer.Transform.ScaleTo(1f, TracingLayout.EndGrowSeconds).SetLink(EndContainer);
+        End.Reveal.Show();
+        // The letter just traced stays in view, above the row of buttons.
+        Fit?.MakeRoomForEnd();
     }
 
     private void SayNameWhenDue()

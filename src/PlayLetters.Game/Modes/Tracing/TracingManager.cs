@@ -4,6 +4,7 @@ using PlayLetters.Engine.Rendering;
 using PlayLetters.Engine.Scene;
 using PlayLetters.Game.Audio;
 using PlayLetters.Game.Flow;
+using PlayLetters.Game.UI;
 
 namespace PlayLetters.Game.Modes.Tracing;
 
@@ -44,15 +45,18 @@ public sealed partial class TracingManager : Component
 
     public SceneObject? CurrentGuide { get; set; }
 
-    public required SceneObject EndCanvas { get; set; }
+    /// <summary>The end screen, shown at the end of the letter.</summary>
+    public required EndScreen End { get; init; }
+
+    public SceneObject EndCanvas => End.Canvas;
+
+    /// <summary>Fits the letter into the window; at the end it keeps the letter above the end screen's buttons.</summary>
+    public TracingFit? Fit { get; set; }
 
     /// <summary>Parent of the stroke paths, the guide arrows and the finished strokes.</summary>
     public required SceneObject GameContainer { get; set; }
 
     public required SceneObject PauseCanvas { get; set; }
-
-    /// <summary>The end panel's content; it grows to full size at the end of the letter.</summary>
-    public required SceneObject EndContainer { get; set; }
 
     /// <summary>The last finished stroke.</summary>
     public SceneObject? FilledPath { get; set; }

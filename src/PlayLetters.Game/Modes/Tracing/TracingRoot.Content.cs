@@ -33,7 +33,7 @@ public sealed partial class TracingRoot
 
         var pauseCanvas = PauseCanvas(content, L.PauseCanvasOrder, L.CornerPosition, L.IconSize);
         var board = scene.CreateObject("Board", content);
-        board.AddComponent(new TracingFit { LetterBoxes = _letterBoxes, Canvas = pauseCanvas.GetComponent<Canvas>()!, LevelManager = Levels, Choice = Choice });
+        var fit = board.AddComponent(new TracingFit { LetterBoxes = _letterBoxes, Canvas = pauseCanvas.GetComponent<Canvas>()!, LevelManager = Levels, Choice = Choice });
         var container = scene.CreateObject("GameContainer", board);
         container.AddComponent<Adjustor>();
         var empty = scene.CreateObject("LetterEmpty", container).AddComponent(new SpriteRenderer { SortingOrder = L.EmptyOrder });
@@ -49,7 +49,8 @@ public sealed partial class TracingRoot
             LinePre = LineTemplate(), Controller = input, Board = board.Transform,
         });
         var success = AudioManager.WinSource(managerObject, Content.Audio.SoundList);
-        var (endCanvas, endContainer) = BuildEnd(content);
+        var end = BuildEnd(content);
+        fit.EndRow = end.Back.SceneObject.Parent!.GetComponent<RectTransform>();
         var manager = new TracingManager
         {
             LetterEmpty = empty,
@@ -57,8 +58,8 @@ public sealed partial class TracingRoot
             Arrow = ArrowTemplate(),
             GameContainer = container,
             Confetti = BuildConfetti(content),
-            EndCanvas = endCanvas,
-            EndContainer = endContainer,
+            End = end,
+            Fit = fit,
             PauseCanvas = pauseCanvas,
             DefaultSpriteMat = new Material("Sprite", MaterialKind.Sprite),
             Lines = lines,

@@ -26,9 +26,9 @@ public class FindLetterEndTests
         Assert.Single(play.Game.Spoken(), panel.Word);
         Assert.True(play.Manager.WordWasSaid);
 
-        // Eased once from the win, everything settles on its end state.
+        // Eased once from the win, everything settles on its end state: the word card in the end screen's showcase.
         var container = play.Scene.Find("WordPanelContainer")!.GetComponent<RectTransform>()!;
-        Assert.InRange(container.AnchoredPosition.Y, -46f, -44f);
+        Assert.InRange(container.AnchoredPosition.Y, -1f, 1f);
         Assert.InRange(play.Scene.Find(FindLetterRoot.BackButton)!.Transform.LocalScale.X, 0.97f, 1f);
         Assert.InRange(play.Manager.EndBackground.Color.A, 0.69f, 0.7f);
         Assert.False(play.Manager.PlayCanvas.SceneObject.ActiveSelf);

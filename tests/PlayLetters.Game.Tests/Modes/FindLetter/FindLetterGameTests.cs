@@ -20,7 +20,9 @@ public class FindLetterGameTests
     [InlineData(false, 'a')]
     public void Game_after_game_the_balloons_differ_one_carries_the_letter_and_every_letter_to_z_comes_up(bool upper, char first)
     {
-        var play = new FindLetterPlay(upper);
+        // A seed whose 200 draws name every letter; the draws follow the frames played, so a change in how long a
+        // game takes can call for another.
+        var play = new FindLetterPlay(upper, seed: 2);
         var onBalloons = new HashSet<string>();
         var chosen = new HashSet<string>();
         for (int game = 0; game < 200; game++)

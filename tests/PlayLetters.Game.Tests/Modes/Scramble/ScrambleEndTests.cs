@@ -72,7 +72,8 @@ public class ScrambleEndTests
     {
         var play = new ScramblePlay();
         play.Win();
-        // The cheer for the last pair is still sounding when a quick child presses "Back".
+        // A letter is still sounding when a quick child presses "Back".
+        play.Manager.SayLetterOf(play.Cards[0]);
         Assert.True(AudioManager.Of(play.Scene)!.IsSpeaking);
         play.Game.Click(ScrambleRoot.BackButton);
         Assert.False(AudioManager.Of(play.Scene)!.IsSpeaking);

@@ -90,7 +90,7 @@ internal sealed class ScramblePlay
     public void Win()
     {
         SolveAll();
-        Assert.True(Game.Host.RunUntil(() => Scene.Find(ScrambleRoot.ContinueButton) is { ActiveInHierarchy: true }, 300), "no end screen");
+        Assert.True(Game.Host.RunUntil(() => Scene.Find(ScrambleRoot.ContinueButton) is { ActiveInHierarchy: true } b && b.Transform.LossyScale.X >= 0.99f, 300), "no end screen");
     }
 
     public int Count(string kind, string key, string value) => Scene.Trace.Events.Count(e => e.Kind == kind && e.Get(key) == value);

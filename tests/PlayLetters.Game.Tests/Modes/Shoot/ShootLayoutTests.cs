@@ -51,7 +51,7 @@ public class ShootLayoutTests
             Assert.Equal(before + 1, play.Manager.AnswersFound);
         }
 
-        Assert.True(play.Game.Host.RunUntil(() => play.Manager.RestartButtons.Transform.LocalScale.X >= 0.99f, 300));
+        Assert.True(play.Game.Host.RunUntil(() => play.Manager.End.Next.Transform.LossyScale.X >= 0.99f, 300));
         play.Game.Host.StepSeconds(1f);
         foreach (string name in new[] { RestartFloat.Back, RestartFloat.Restart })
         {

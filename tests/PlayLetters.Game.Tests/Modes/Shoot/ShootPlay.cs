@@ -106,7 +106,7 @@ internal sealed class ShootPlay
         CatchAll();
 
         Assert.True(Game.Host.RunUntil(() => Manager.IsDone, 200), "no win after the third catch");
-        Assert.True(Game.Host.RunUntil(() => Manager.RestartButtons.Transform.LocalScale.X >= 0.99f, 120), "no end buttons");
+        Assert.True(Game.Host.RunUntil(() => Manager.End.Next.Transform.LossyScale.X >= 0.99f, 120), "no end buttons");
     }
 
     public List<string> SoundsPlayed(string source) =>

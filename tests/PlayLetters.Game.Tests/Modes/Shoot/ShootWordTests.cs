@@ -83,8 +83,10 @@ public class ShootWordTests
         var play = new ShootPlay(seed: 23);
         for (int game = 0; game < 3; game++)
         {
+            // The end buttons grow in after the word card has come, so the word may be said by then.
+            int heardBefore = play.Game.Spoken().Count;
             play.Win();
-            Assert.True(play.Game.Host.RunUntil(() => play.Game.IsSaying(play.Manager.WordAudio.Clip?.Name), 90), "no word after the win");
+            Assert.True(play.Game.Host.RunUntil(() => play.Game.Spoken().Count > heardBefore, 90), "no word after the win");
             var panel = WordPanel(play);
             string heard = play.Game.Spoken().Last();
             Assert.Equal(panel.Word, heard);
