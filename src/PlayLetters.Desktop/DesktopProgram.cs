@@ -193,7 +193,7 @@ internal static class DesktopProgram
     private static bool TryOpenTrace(string path, out StreamWriter? trace, out string error)
     {
         trace = null;
-        if (!OutputFile.TryPrepare(path, "the trace", "--trace", out error, devices: true))
+        if (!OutputFile.TryPrepare(path, "the trace", "--trace", out error, devices: true, makeFolder: false))
         {
             return false;
         }

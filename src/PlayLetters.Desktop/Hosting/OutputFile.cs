@@ -12,7 +12,8 @@ internal static class OutputFile
     /// <param name="option">The option that named it, for the folder message: "--screenshot".</param>
     /// <param name="devices">A device is a fair target (a trace to /dev/stdout); a FIFO still is not, as the open
     /// would wait for a reader.</param>
-    public static bool TryPrepare(string path, string what, string option, out string error, bool devices = false)
+    /// <param name="makeFolder">Make the file's folder when it is missing (a trace's folder must exist).</param>
+    public static bool TryPrepare(string path, string what, string option, out string error, bool devices = false, bool makeFolder = true)
     {
         ArgumentNullException.ThrowIfNull(path);
         error = string.Empty;
@@ -22,7 +23,7 @@ internal static class OutputFile
             string full = Path.GetFullPath(path);
             if (Directory.Exists(full))
             {
-                error = $"{option} {shown} is a folder; give the path of the file to write";
+                error = $"cannot write {what} {shown}: it is a folder; give {option} the path of the file to write";
                 return false;
             }
 
@@ -32,7 +33,7 @@ internal static class OutputFile
                 return false;
             }
 
-            if (Path.GetDirectoryName(full) is { } folder)
+            if (makeFolder && Path.GetDirectoryName(full) is { } folder)
             {
                 Directory.CreateDirectory(folder);
             }
