@@ -10,6 +10,9 @@ public sealed record DesktopOptions
 
     public int Height { get; init; } = DefaultHeight;
 
+    /// <summary>--size was given; without it (and without --fullscreen) the window opens as the last run left it.</summary>
+    public bool SizeGiven { get; init; }
+
     public bool Fullscreen { get; init; }
 
     /// <summary>Null: a fresh seed each run.</summary>

@@ -59,6 +59,9 @@ internal sealed class FrameStats
         _bareFrameMs = frameMs;
     }
 
+    /// <summary>How the art lay on the GPU at the end of the run's frames.</summary>
+    public string Textures { get; set; } = string.Empty;
+
     /// <summary>Marks the end of the run's frames, before anything is closed.</summary>
     public void Stop() => _cpuAtEnd = ProcessCpu();
 
@@ -75,9 +78,11 @@ internal sealed class FrameStats
         _count = (int)Math.Min(_total, Capacity);
     }
 
-    public void AddDraw(DrawCounters counters)
+    /// <summary>The figures of one drawn frame, counted for the run and for <paramref name="mode"/> (see <see cref="Modes"/>).</summary>
+    public void AddDraw(DrawCounters counters, int mode = -1)
     {
         ArgumentNullException.ThrowIfNull(counters);
+        Modes.AddDraw(mode, counters);
         _drawn++;
         _drawCalls += counters.DrawCalls;
         _switches += counters.TextureSwitches;
@@ -101,6 +106,11 @@ internal sealed class FrameStats
             text += "\n" + string.Create(
                 ci,
                 $"bench: draw per frame: calls {_drawCalls / n:0.0} texture switches {_switches / n:0.0} quads {_quads / n:0.0} off-screen {_offScreen / n:0.0} overdraw {_overdraw / n:0.00} (unblended {_opaqueShare / n:0.00})");
+        }
+
+        if (Textures.Length > 0)
+        {
+            text += "\nbench: textures: " + Textures;
         }
 
         if (!double.IsNaN(_bareCpuMs))

@@ -1,11 +1,13 @@
 using System.Globalization;
 using System.Text;
+using PlayLetters.Desktop.Rendering;
 
 namespace PlayLetters.Desktop.Hosting;
 
 /// <summary>
 /// Scene steps split by what was showing (the menu or a mode): the game-logic time of each frame in a fixed ring per
-/// mode, and the bytes the step allocated on the game's thread, so a mode that allocates in play shows by name.
+/// mode, and the bytes the step allocated on the game's thread, so a mode that allocates in play shows by name; and
+/// what its drawn frames asked of the GPU, so a mode that draws in many batches or fills the window often shows too.
 /// </summary>
 internal sealed class ModeFrameStats
 {
@@ -22,6 +24,11 @@ internal sealed class ModeFrameStats
     private long[] _settledFrames = [];
     private long[] _settledBytes = [];
     private long[] _settledAllocating = [];
+    private long[] _drawn = [];
+    private long[] _drawCalls = [];
+    private long[] _worstDrawCalls = [];
+    private long[] _switches = [];
+    private double[] _overdraw = [];
     private string[] _names = [];
     private int _current = -1;
     private int _sinceChange;
@@ -45,6 +52,27 @@ internal sealed class ModeFrameStats
         _settledFrames = new long[n];
         _settledBytes = new long[n];
         _settledAllocating = new long[n];
+        _drawn = new long[n];
+        _drawCalls = new long[n];
+        _worstDrawCalls = new long[n];
+        _switches = new long[n];
+        _overdraw = new double[n];
+    }
+
+    /// <summary>The figures of one drawn frame while <paramref name="mode"/> showed.</summary>
+    public void AddDraw(int mode, DrawCounters counters)
+    {
+        ArgumentNullException.ThrowIfNull(counters);
+        if (mode < 0 || mode >= _names.Length)
+        {
+            return;
+        }
+
+        _drawn[mode]++;
+        _drawCalls[mode] += counters.DrawCalls;
+        _worstDrawCalls[mode] = Math.Max(_worstDrawCalls[mode], counters.DrawCalls);
+        _switches[mode] += counters.TextureSwitches;
+        _overdraw[mode] += counters.Overdraw;
     }
 
     public void Add(int mode, double stepMs, long bytes)
@@ -71,7 +99,8 @@ internal sealed class ModeFrameStats
 
     /// <summary>One line per mode that was shown: frames, step ms p50/p99, bytes per frame (mean, worst, and in how
     /// many frames anything was allocated at all), then the same for its settled frames: those from
-    /// <see cref="SettleFrames"/> after the mode came up, when its building and the transition are over.</summary>
+    /// <see cref="SettleFrames"/> after the mode came up, when its building and the transition are over; then, when
+    /// frames were drawn, draw calls per frame (mean and worst), texture switches and overdraw.</summary>
     public string Report()
     {
         var text = new StringBuilder();
@@ -89,6 +118,11 @@ internal sealed class ModeFrameStats
             text.Append(text.Length == 0 ? string.Empty : "\n").Append(string.Create(
                 c,
                 $"bench: in {_names[i]}: {_frames[i]} frames, step ms p50 {Percentile(sorted, 0.50):0.000} p99 {Percentile(sorted, 0.99):0.000}, bytes per frame mean {_bytes[i] / (double)_frames[i]:0.0} worst {_worstBytes[i]}, frames allocating {_allocatingFrames[i]}; settled {_settledFrames[i]} frames, bytes per frame mean {(_settledFrames[i] == 0 ? 0 : _settledBytes[i] / (double)_settledFrames[i]):0.0}, frames allocating {_settledAllocating[i]}"));
+            if (_drawn[i] > 0)
+            {
+                double n = _drawn[i];
+                text.Append(string.Create(c, $"; draw per frame: calls {_drawCalls[i] / n:0.0} worst {_worstDrawCalls[i]} texture switches {_switches[i] / n:0.0} overdraw {_overdraw[i] / n:0.00}"));
+            }
         }
 
         return text.ToString();

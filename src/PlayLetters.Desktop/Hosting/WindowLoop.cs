@@ -9,8 +9,9 @@ namespace PlayLetters.Desktop.Hosting;
 /// <summary>
 /// The game loop in a window: resizable, 60 frames a second (uncapped under --bench so the figures show the real
 /// cost), resting as <see cref="RestPacing"/> says; each frame steps the scene with the measured frame time, then
-/// draws it. F11 toggles full screen. No multisampling: the art comes antialiased from the rasteriser and lines
-/// carry their own soft edge, and a software GL would pay four samples a pixel for nothing.
+/// draws it. F11 toggles full screen; the window's size and full screen are kept for the next run
+/// (<see cref="WindowPlacement"/>). No multisampling: the art comes antialiased from the rasteriser and lines carry
+/// their own soft edge, and a software GL would pay four samples a pixel for nothing.
 /// </summary>
 internal static class WindowLoop
 {
@@ -30,9 +31,13 @@ internal static class WindowLoop
         // safe to run beside it, and a sound server made the test host crash when both ran at once.
         session.UseAudio(RaylibAudioDevice.Open(session.Log));
         var startup = Task.Run(() => Start(session, renderer, buildScene));
+        var icon = Task.Run(() => WindowIcon.Rasterize(session.Log));
+        var placement = WindowPlacement.Opening(o, session.Preferences);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(o.Width, o.Height, "PlayLetters");
+        // Always running: otherwise a minimised window waits inside the window library for its next event, where a
+        // Ctrl+C cannot end the run and the music stream is no longer fed. Minimised, the loop rests on its own.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(placement.Width, placement.Height, "PlayLetters");
         try
         {
             if (!Raylib.IsWindowReady())
@@ -41,27 +46,28 @@ internal static class WindowLoop
             }
 
             startup.GetAwaiter().GetResult();
+            WindowIcon.Apply(icon.GetAwaiter().GetResult());
             Raylib.SetExitKey(KeyboardKey.Null);
-            if (o.Fullscreen)
-            {
-                Raylib.ToggleBorderlessWindowed();
-            }
-
+            placement.Apply();
             renderer.Art.Textures.Synchronous = waitForArt;
             stats?.Modes.Name(session.ShownModeNames());
-            Frames(session, renderer, stats, stop);
+            Frames(session, renderer, placement, stats, stop);
+            placement.Remember(session.Preferences);
             if (stats is not null)
             {
+                stats.Textures = renderer.Art.Textures.Atlas.Describe();
                 BareFrames(stats);
             }
         }
         finally
         {
             ((IAsyncResult)startup).AsyncWaitHandle.WaitOne();
+            ((IAsyncResult)icon).AsyncWaitHandle.WaitOne();
             var closing = Stopwatch.StartNew();
             // Rasters still in flight are dropped, not waited for.
             renderer.Dispose();
             double art = closing.Elapsed.TotalMilliseconds;
+            WindowPlacement.LeaveFullscreen();
             Raylib.CloseWindow();
             stats?.Closed("art", art);
             stats?.Closed("window", closing.Elapsed.TotalMilliseconds - art);
@@ -86,7 +92,7 @@ internal static class WindowLoop
         warmUp.GetAwaiter().GetResult();
     }
 
-    private static void Frames(GameSession session, SceneRenderer renderer, FrameStats? stats, CancellationToken stop)
+    private static void Frames(GameSession session, SceneRenderer renderer, WindowPlacement placement, FrameStats? stats, CancellationToken stop)
     {
         var scene = session.Scene;
         var clock = TimeProvider.System;
@@ -100,7 +106,7 @@ internal static class WindowLoop
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
             {
-                Raylib.ToggleBorderlessWindowed();
+                placement.ToggleFullscreen();
             }
 
             var state = pacing.Next(Raylib.IsWindowMinimized() || Raylib.IsWindowHidden(), Raylib.IsWindowFocused());
@@ -113,6 +119,7 @@ internal static class WindowLoop
 
             scene.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
             scene.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
+            placement.Track(scene.ScreenWidth, scene.ScreenHeight);
             int mode = session.ShownMode;
             long bytes = GC.GetAllocatedBytesForCurrentThread();
             long before = clock.GetTimestamp();
@@ -130,7 +137,7 @@ internal static class WindowLoop
             else
             {
                 DrawFrame(session, renderer, first, quitting);
-                stats?.AddDraw(Rendering.Draw.Counters);
+                stats?.AddDraw(Rendering.Draw.Counters, mode);
             }
 
             long shown = clock.GetTimestamp();

@@ -1,7 +1,6 @@
 using PlayLetters.Desktop.Hosting;
 using PlayLetters.Engine.Rendering;
 using PlayLetters.Engine.Rendering.Text;
-using Raylib_cs;
 using SkiaSharp;
 
 namespace PlayLetters.Desktop.Rendering;
@@ -31,11 +30,11 @@ internal sealed class ArtRasterSource : IDisposable
     public TextureCache Textures { get; }
 
     /// <summary>The texture for a vector source drawn <paramref name="pixelWidth"/> × <paramref name="pixelHeight"/> on screen.</summary>
-    public bool TryGet(object source, float pixelWidth, float pixelHeight, out Texture2D texture) =>
+    public bool TryGet(object source, float pixelWidth, float pixelHeight, out AtlasSlot texture) =>
         TryGet(source, pixelWidth, pixelHeight, out texture, out _);
 
-    /// <summary>As <see cref="TryGet(object, float, float, out Texture2D)"/>, with what of the texture shows.</summary>
-    public bool TryGet(object source, float pixelWidth, float pixelHeight, out Texture2D texture, out PictureCoverage coverage)
+    /// <summary>As <see cref="TryGet(object, float, float, out AtlasSlot)"/>, with what of the raster shows.</summary>
+    public bool TryGet(object source, float pixelWidth, float pixelHeight, out AtlasSlot texture, out PictureCoverage coverage)
     {
         RasterSize.For(pixelWidth, pixelHeight, out int w, out int h);
         return Textures.TryGet(source, w, h, out texture, out coverage);

@@ -6,24 +6,34 @@ namespace PlayLetters.Desktop.Rendering;
 
 /// <summary>
 /// The few primitives everything is drawn with, in window pixels, through Raylib's batch: textured quads with any
-/// four corners (so turned and mirrored sprites need nothing special), coloured triangles and discs. Colours go
-/// in premultiplied, matching the premultiplied blending the renderer sets for the frame. A quad wholly outside the
-/// window is left out. The batch and the GL context are one per process, and so is the state kept here.
+/// four corners (so turned and mirrored sprites need nothing special), coloured quads and discs. Everything goes as
+/// quads, and plain colour takes the white block of the atlas page in hand, so a run of sprites, text, lines and
+/// discs on one page is one draw call. Colours go in premultiplied, matching the premultiplied blending the renderer
+/// sets for the frame. A quad wholly outside the window is left out. The batch and the GL context are one per
+/// process, and so is the state kept here.
 /// </summary>
 internal static class Draw
 {
     private const int DiscSegments = 20;
+
+    /// <summary>Blended parts of at least this share of the window go column by column.</summary>
+    private const float BigStrips = 0.05f;
     private const uint NoTexture = uint.MaxValue;
 
     /// <summary>Half the width of the soft edge of lines and discs, in pixels.</summary>
     private const float EdgeHalf = 0.5f;
 
+    private static readonly List<(uint Id, float U, float V)> Pages = [];
     private static uint _texture = NoTexture;
+
+    /// <summary>The texture last bound: a new batch on the same texture (after a change of blending) is no switch.</summary>
+    private static uint _bound = NoTexture;
     private static DrawMode _mode = DrawMode.Lines;
     private static bool _opaque;
     private static float _width;
     private static float _height;
     private static bool _dryRun;
+    private static AtlasSlot _plain;
 
     private static QuadQueue Queue { get; } = new();
 
@@ -38,6 +48,7 @@ internal static class Draw
         _width = width;
         _height = height;
         _texture = NoTexture;
+        _bound = NoTexture;
         _mode = DrawMode.Lines;
         _opaque = false;
         Queue.Clear();
@@ -51,6 +62,20 @@ internal static class Draw
         SetOpaque(false);
     }
 
+    /// <summary>An atlas page came: plain colour may be drawn from its white block.</summary>
+    public static void AddPage(uint textureId, float whiteU, float whiteV) => Pages.Add((textureId, whiteU, whiteV));
+
+    public static void ForgetPage(uint textureId)
+    {
+        for (int i = Pages.Count - 1; i >= 0; i--)
+        {
+            if (Pages[i].Id == textureId)
+            {
+                Pages.RemoveAt(i);
+            }
+        }
+    }
+
     public static Color Premultiplied(EngineColor c)
     {
         float a = Math.Clamp(c.A, 0f, 1f);
@@ -60,7 +85,7 @@ internal static class Draw
     /// <summary>A texture over the quad tl, tr, br, bl (the picture's corners as they land on screen; a parallelogram),
     /// of which only <paramref name="coverage"/> shows. Held back until <see cref="Flush"/>, so parts hidden by opaque
     /// art drawn later are left out.</summary>
-    public static void TexturedQuad(uint textureId, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, Color color, float u0 = 0f, float u1 = 1f, float v0 = 0f, float v1 = 1f, PictureCoverage? coverage = null)
+    public static void TexturedQuad(in AtlasSlot slot, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, Color color, float u0 = 0f, float u1 = 1f, float v0 = 0f, float v1 = 1f, PictureCoverage? coverage = null)
     {
         _ = br;
         if (_dryRun)
@@ -70,7 +95,7 @@ internal static class Draw
 
         Queue.Add(new QueuedQuad
         {
-            Texture = textureId,
+            Slot = slot,
             Tl = tl,
             Tr = tr,
             Bl = bl,
@@ -88,12 +113,13 @@ internal static class Draw
     {
         if (!_dryRun)
         {
-            TexturedQuad(Rlgl.GetTextureIdDefault(), tl, tr, br, bl, color, coverage: PictureCoverage.Full);
+            TexturedQuad(default, tl, tr, br, bl, color, coverage: PictureCoverage.Full);
         }
     }
 
     /// <summary>Draws the quads held back, without what is hidden or off-screen, the opaque bands of big pictures
-    /// without blending.</summary>
+    /// without blending. Unblended parts that touch nothing blended drawn before them go first, all in one batch, so
+    /// the frame does not switch blending on and off at every layer.</summary>
     public static void Flush()
     {
         if (Queue.Count == 0)
@@ -102,7 +128,16 @@ internal static class Draw
         }
 
         Queue.Cut(_width, _height);
-        float bigBand = _width * _height * 0.02f;
+        Queue.Plan(_width, _height);
+        for (int i = 0; i < Queue.Count; i++)
+        {
+            ref var q = ref Queue[i];
+            if (q.Hoisted)
+            {
+                Emit(q, q.S0, q.S1, q.OpaqueT0, q.OpaqueT1, opaque: true);
+            }
+        }
+
         for (int i = 0; i < Queue.Count; i++)
         {
             ref var q = ref Queue[i];
@@ -111,15 +146,19 @@ internal static class Draw
                 continue;
             }
 
-            if (q.BandT1 <= q.BandT0 || Area(q, q.BandT0, q.BandT1) < bigBand)
+            if (q.OpaqueT1 <= q.OpaqueT0)
             {
-                Emit(q, q.T0, q.T1, opaque: q.BandT0 <= q.T0 && q.BandT1 >= q.T1 && q.BandT1 > q.BandT0);
+                Blended(q, q.T0, q.T1);
                 continue;
             }
 
-            Emit(q, q.T0, q.BandT0, opaque: false);
-            Emit(q, q.BandT0, q.BandT1, opaque: true);
-            Emit(q, q.BandT1, q.T1, opaque: false);
+            Blended(q, q.T0, q.OpaqueT0);
+            if (!q.Hoisted)
+            {
+                Emit(q, q.S0, q.S1, q.OpaqueT0, q.OpaqueT1, opaque: true);
+            }
+
+            Blended(q, q.OpaqueT1, q.T1);
         }
 
         Queue.Clear();
@@ -136,11 +175,11 @@ internal static class Draw
 
         Flush();
         SetOpaque(false);
-        Use(Rlgl.GetTextureIdDefault(), DrawMode.Triangles, 18);
+        UsePlain(12);
         Counters.BlendedPixels += Math.Abs(Cross(a1 - a0, b0 - a0));
         Feather(a0, a1, out var a0In, out var a1In, out var a0Out, out var a1Out);
         Feather(b0, b1, out var b0In, out var b1In, out var b0Out, out var b1Out);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Strip(a0In, a1In, b1In, b0In, ca, ca, cb, cb);
         Strip(a0Out, a0In, b0In, b0Out, default, ca, cb, default);
         Strip(a1In, a1Out, b1Out, b1In, ca, default, default, cb);
@@ -157,18 +196,20 @@ internal static class Draw
 
         Flush();
         SetOpaque(false);
-        Use(Rlgl.GetTextureIdDefault(), DrawMode.Triangles, 9 * DiscSegments);
+        UsePlain(8 * DiscSegments);
         Counters.BlendedPixels += MathF.PI * radius * radius;
         float inner = Math.Max(0f, radius - EdgeHalf);
         float outer = radius + EdgeHalf;
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         float step = MathF.Tau / DiscSegments;
         for (int i = 0; i < DiscSegments; i++)
         {
             var da = new Vector2(MathF.Cos(i * step), MathF.Sin(i * step));
             var db = new Vector2(MathF.Cos((i + 1) * step), MathF.Sin((i + 1) * step));
+            // The middle triangle as a quad with its last corner twice.
             Vertex(centre, color);
             Vertex(centre + (db * inner), color);
+            Vertex(centre + (da * inner), color);
             Vertex(centre + (da * inner), color);
             Strip(centre + (da * inner), centre + (da * outer), centre + (db * outer), centre + (db * inner), color, default, default, color);
         }
@@ -176,17 +217,44 @@ internal static class Draw
         Rlgl.End();
     }
 
-    private static void Emit(in QueuedQuad q, float t0, float t1, bool opaque)
+    /// <summary>Rows t0..t1 of the quad, blended; a big picture measured column by column goes as a column at a time,
+    /// each only over the rows where it shows, so the empty sky between clouds or trees costs nothing.</summary>
+    private static void Blended(in QueuedQuad q, float t0, float t1)
     {
-        if (t1 <= t0)
+        var strips = q.Coverage.Strips;
+        if (t1 <= t0 || strips is null || q.Area(t0, t1) < _width * _height * BigStrips)
+        {
+            Emit(q, q.S0, q.S1, t0, t1, opaque: false);
+            return;
+        }
+
+        const float Width = 1f / PictureCoverage.StripCount;
+        for (int i = 0; i < PictureCoverage.StripCount; i++)
+        {
+            QuadQueue.Range(i * Width, (i + 1) * Width, q.U0, q.U1, out float s0, out float s1);
+            QuadQueue.Range(strips[2 * i], strips[(2 * i) + 1], q.V0, q.V1, out float ta, out float tb);
+            s0 = Math.Max(s0, q.S0);
+            s1 = Math.Min(s1, q.S1);
+            ta = Math.Max(ta, t0);
+            tb = Math.Min(tb, t1);
+            if (s1 > s0 && tb > ta && strips[(2 * i) + 1] > strips[2 * i])
+            {
+                Emit(q, s0, s1, ta, tb, opaque: false);
+            }
+        }
+    }
+
+    private static void Emit(in QueuedQuad q, float s0, float s1, float t0, float t1, bool opaque)
+    {
+        if (t1 <= t0 || s1 <= s0)
         {
             return;
         }
 
-        var tl = q.At(q.S0, t0);
-        var tr = q.At(q.S1, t0);
-        var bl = q.At(q.S0, t1);
-        var br = q.At(q.S1, t1);
+        var tl = q.At(s0, t0);
+        var tr = q.At(s1, t0);
+        var bl = q.At(s0, t1);
+        var br = q.At(s1, t1);
         float minX = Math.Min(Math.Min(tl.X, tr.X), Math.Min(br.X, bl.X));
         float maxX = Math.Max(Math.Max(tl.X, tr.X), Math.Max(br.X, bl.X));
         float minY = Math.Min(Math.Min(tl.Y, tr.Y), Math.Min(br.Y, bl.Y));
@@ -198,7 +266,13 @@ internal static class Draw
         }
 
         SetOpaque(opaque);
-        Use(q.Texture, DrawMode.Quads, 4);
+        var slot = q.Slot;
+        if (slot.TextureId == 0)
+        {
+            slot = PlainSlot();
+        }
+
+        Use(slot.TextureId, DrawMode.Quads, 4);
         double pixels = (Math.Min(maxX, _width) - Math.Max(minX, 0f)) * (double)(Math.Min(maxY, _height) - Math.Max(minY, 0f));
         if (opaque)
         {
@@ -209,10 +283,10 @@ internal static class Draw
             Counters.BlendedPixels += pixels;
         }
 
-        float ua = q.U0 + ((q.U1 - q.U0) * q.S0);
-        float ub = q.U0 + ((q.U1 - q.U0) * q.S1);
-        float va = q.V0 + ((q.V1 - q.V0) * t0);
-        float vb = q.V0 + ((q.V1 - q.V0) * t1);
+        float ua = slot.U(q.U0 + ((q.U1 - q.U0) * s0));
+        float ub = slot.U(q.U0 + ((q.U1 - q.U0) * s1));
+        float va = slot.V(q.V0 + ((q.V1 - q.V0) * t0));
+        float vb = slot.V(q.V0 + ((q.V1 - q.V0) * t1));
         var c = q.Color;
         Counters.Quads++;
         Rlgl.Begin(DrawMode.Quads);
@@ -228,9 +302,6 @@ internal static class Draw
         Rlgl.End();
     }
 
-    private static float Area(in QueuedQuad q, float t0, float t1) =>
-        MathF.Abs(Cross(q.Tr - q.Tl, q.Bl - q.Tl)) * (q.S1 - q.S0) * (t1 - t0);
-
     /// <summary>Sets the texture and mode of the next primitive, counting a new draw call where Raylib's batch starts
     /// one: a change of texture or mode, or a full batch.</summary>
     private static void Use(uint textureId, DrawMode mode, int vertices)
@@ -242,17 +313,46 @@ internal static class Draw
 
         if (textureId != _texture || mode != _mode)
         {
-            if (textureId != _texture)
+            if (textureId != _bound)
             {
                 Counters.TextureSwitches++;
             }
 
             Counters.DrawCalls++;
             _texture = textureId;
+            _bound = textureId;
             _mode = mode;
         }
 
         Rlgl.SetTexture(textureId);
+    }
+
+    /// <summary>Where plain colour comes from: the white block of the page in hand, of the first page when the
+    /// texture in hand is none, or Raylib's own white texture before any page exists.</summary>
+    private static AtlasSlot PlainSlot()
+    {
+        if (Pages.Count == 0)
+        {
+            return AtlasSlot.Whole(Rlgl.GetTextureIdDefault());
+        }
+
+        var page = Pages[0];
+        for (int i = 1; i < Pages.Count; i++)
+        {
+            if (Pages[i].Id == _texture)
+            {
+                page = Pages[i];
+            }
+        }
+
+        return new AtlasSlot(page.Id, page.U, page.V, page.U, page.V);
+    }
+
+    /// <summary>Sets up the next run of plain quads: <paramref name="quads"/> of them.</summary>
+    private static void UsePlain(int quads)
+    {
+        _plain = PlainSlot();
+        Use(_plain.TextureId, DrawMode.Quads, 4 * quads);
     }
 
     /// <summary>Blending on or off; a change ends the batch in hand, so it is one more draw call.</summary>
@@ -291,13 +391,11 @@ internal static class Draw
         out1 = p1 - (unit * EdgeHalf);
     }
 
-    /// <summary>The quad p, q, r, s as two triangles, each corner with its colour.</summary>
+    /// <summary>The quad p, q, r, s, each corner with its colour: the triangles p s r and p r q.</summary>
     private static void Strip(Vector2 p, Vector2 q, Vector2 r, Vector2 s, Color cp, Color cq, Color cr, Color cs)
     {
         Vertex(p, cp);
         Vertex(s, cs);
-        Vertex(r, cr);
-        Vertex(p, cp);
         Vertex(r, cr);
         Vertex(q, cq);
     }
@@ -307,6 +405,7 @@ internal static class Draw
     private static void Vertex(Vector2 p, Color c)
     {
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(_plain.U0, _plain.V0);
         Rlgl.Vertex2f(p.X, p.Y);
     }
 

@@ -38,7 +38,7 @@ internal sealed class ParticleDrawer(ArtRasterSource art)
             float rad = -p.Rotation * (MathF.PI / 180f);
             var ax = new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * half;
             var ay = new Vector2(-MathF.Sin(rad), MathF.Cos(rad)) * (half * aspect);
-            Rendering.Draw.TexturedQuad(texture.Id, centre - ax - ay, centre + ax - ay, centre + ax + ay, centre - ax + ay, color);
+            Rendering.Draw.TexturedQuad(texture, centre - ax - ay, centre + ax - ay, centre + ax + ay, centre - ax + ay, color);
         }
     }
 }

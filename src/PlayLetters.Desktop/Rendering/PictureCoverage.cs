@@ -10,6 +10,14 @@ namespace PlayLetters.Desktop.Rendering;
 /// </summary>
 internal readonly record struct PictureCoverage(float U0, float V0, float U1, float V1, float OpaqueV0, float OpaqueV1)
 {
+    /// <summary>Columns of equal width the raster is split into for <see cref="Strips"/>.</summary>
+    public const int StripCount = 16;
+
+    /// <summary>For each of <see cref="StripCount"/> columns of the raster, the rows (v0, v1) with anything to show in
+    /// it, kept a texel wide as the box is; v0 = v1 for a column with nothing. Null when not measured. A big sparse
+    /// picture (clouds, a row of trees) is drawn column by column, each only where it shows.</summary>
+    public float[]? Strips { get; init; }
+
     public static readonly PictureCoverage Full = new(0f, 0f, 1f, 1f, 0f, 1f);
 
     public static readonly PictureCoverage Whole = new(0f, 0f, 1f, 1f, 0f, 0f);
@@ -33,6 +41,10 @@ internal readonly record struct PictureCoverage(float U0, float V0, float U1, fl
 
         int left = w, right = -1, top = h, bottom = -1;
         int bestStart = 0, bestLength = 0, runStart = 0, runLength = 0;
+        Span<int> stripTop = stackalloc int[StripCount];
+        Span<int> stripBottom = stackalloc int[StripCount];
+        stripTop.Fill(h);
+        stripBottom.Fill(-1);
         for (int y = 0; y < h; y++)
         {
             byte* alpha = pixels + (y * stride) + 3;
@@ -49,6 +61,13 @@ internal readonly record struct PictureCoverage(float U0, float V0, float U1, fl
                     }
 
                     last = x;
+                    // Filtering at a column's edge reads its neighbour's first texel too.
+                    for (int n = Math.Max(0, x - 1); n <= Math.Min(w - 1, x + 1); n++)
+                    {
+                        int strip = n * StripCount / w;
+                        stripTop[strip] = Math.Min(stripTop[strip], y);
+                        stripBottom[strip] = Math.Max(stripBottom[strip], y);
+                    }
                 }
 
                 opaque &= a == 255;
@@ -71,6 +90,16 @@ internal readonly record struct PictureCoverage(float U0, float V0, float U1, fl
             }
         }
 
+        var strips = new float[2 * StripCount];
+        for (int i = 0; i < StripCount; i++)
+        {
+            if (stripBottom[i] >= 0)
+            {
+                strips[2 * i] = Math.Max(0, stripTop[i] - 1) / (float)h;
+                strips[(2 * i) + 1] = Math.Min(h, stripBottom[i] + 2) / (float)h;
+            }
+        }
+
         if (right < 0)
         {
             return new PictureCoverage(0f, 0f, 0f, 0f, 0f, 0f);
@@ -84,7 +113,7 @@ internal readonly record struct PictureCoverage(float U0, float V0, float U1, fl
         int bandTop = bestStart == 0 ? 0 : bestStart + 1;
         int bandBottom = bestStart + bestLength == h ? h : bestStart + bestLength - 1;
         return bandBottom - bandTop <= 0
-            ? new PictureCoverage(u0, v0, u1, v1, 0f, 0f)
-            : new PictureCoverage(u0, v0, u1, v1, bandTop / (float)h, bandBottom / (float)h);
+            ? new PictureCoverage(u0, v0, u1, v1, 0f, 0f) { Strips = strips }
+            : new PictureCoverage(u0, v0, u1, v1, bandTop / (float)h, bandBottom / (float)h) { Strips = strips };
     }
 }

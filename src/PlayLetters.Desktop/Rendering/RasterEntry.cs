@@ -1,4 +1,3 @@
-using Raylib_cs;
 using SkiaSharp;
 
 namespace PlayLetters.Desktop.Rendering;
@@ -13,7 +12,12 @@ internal sealed class RasterEntry(RasterKey key)
     /// <summary>What of the raster shows, measured on the worker with the raster.</summary>
     public PictureCoverage Coverage { get; set; } = PictureCoverage.Whole;
 
-    public Texture2D Texture { get; set; }
+    public AtlasSlot Slot { get; set; }
+
+    /// <summary>The atlas page holding it (none for a texture of its own) and where on the page.</summary>
+    public AtlasPage? Page { get; set; }
+
+    public PackedRect Rect { get; set; }
 
     public bool HasTexture { get; set; }
 

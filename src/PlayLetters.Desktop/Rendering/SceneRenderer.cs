@@ -34,6 +34,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Draw(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
+        FitAtlas(scene);
         Art.Textures.BeginFrame();
         Rendering.Draw.BeginFrame(scene.ScreenWidth, scene.ScreenHeight);
         var camera = scene.MainCamera;
@@ -70,6 +71,7 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
 
+        FitAtlas(scene);
         Rendering.Draw.BeginFrame(scene.ScreenWidth, scene.ScreenHeight, dryRun: true);
         try
         {
@@ -82,6 +84,13 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     public void Dispose() => Art.Dispose();
+
+    /// <summary>The atlas makes its pages for the window's size and leaves what covers all of it off them.</summary>
+    private void FitAtlas(Scene scene)
+    {
+        Art.Textures.Atlas.WindowWidth = scene.ScreenWidth;
+        Art.Textures.Atlas.WindowHeight = scene.ScreenHeight;
+    }
 
     private void DrawAll(Scene scene, RenderWorld world)
     {

@@ -96,6 +96,6 @@ internal sealed class SpriteDrawer(ArtRasterSource art)
         float bottom = part.Y + part.Height;
         // The picture's coverage describes the whole texture; a part of it is drawn as it is.
         PictureCoverage? drawn = region is null ? coverage : null;
-        Rendering.Draw.TexturedQuad(texture.Id, tl, tr, br, bl, color, flipX ? right : left, flipX ? left : right, flipY ? bottom : top, flipY ? top : bottom, drawn);
+        Rendering.Draw.TexturedQuad(texture, tl, tr, br, bl, color, flipX ? right : left, flipX ? left : right, flipY ? bottom : top, flipY ? top : bottom, drawn);
     }
 }

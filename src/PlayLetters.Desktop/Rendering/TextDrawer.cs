@@ -117,7 +117,7 @@ internal sealed class TextDrawer(ArtRasterSource art)
         }
 
         Rendering.Draw.TexturedQuad(
-            texture.Id,
+            texture,
             placement.ToScreen(new Vector2(left, top)),
             placement.ToScreen(new Vector2(right, top)),
             placement.ToScreen(new Vector2(right, bottom)),

@@ -4,8 +4,8 @@ using SkiaSharp;
 namespace PlayLetters.Desktop.Rendering;
 
 /// <summary>
-/// Textures of vector art by (source, pixel size). A picture not seen at a size before is rasterised on a worker
-/// thread and uploaded at the start of a later frame; meanwhile the source's last texture at another size stands
+/// Rasters of vector art by (source, pixel size), on the pages of a <see cref="TextureAtlas"/>. A picture not seen
+/// at a size before is rasterised on a worker thread and uploaded at the start of a later frame; meanwhile the source's last texture at another size stands
 /// in, or nothing is drawn. So the first frame never waits for art, and a window resize re-rasterises sharp.
 /// Entries unused for a while are freed. <see cref="Synchronous"/> rasterises at once (for tests that read pixels).
 /// </summary>
@@ -17,6 +17,7 @@ internal sealed class TextureCache(Func<object, int, int, SKBitmap?> rasterize, 
     private readonly Dictionary<object, RasterEntry> _latest = new(ReferenceEqualityComparer.Instance);
     private readonly List<RasterEntry> _pending = [];
     private readonly List<RasterKey> _evict = [];
+    private readonly TextureAtlas _atlas = new();
     private long _frame;
 
     public bool Synchronous { get; set; }
@@ -25,11 +26,14 @@ internal sealed class TextureCache(Func<object, int, int, SKBitmap?> rasterize, 
 
     public int PendingCount => _pending.Count;
 
-    /// <summary>The texture for <paramref name="source"/> at the size, or a stand-in; false when there is none yet.</summary>
-    public bool TryGet(object source, int width, int height, out Texture2D texture) => TryGet(source, width, height, out texture, out _);
+    /// <summary>The atlas the rasters are uploaded to.</summary>
+    public TextureAtlas Atlas => _atlas;
 
-    /// <summary>As <see cref="TryGet(object, int, int, out Texture2D)"/>, with what of the texture shows.</summary>
-    public bool TryGet(object source, int width, int height, out Texture2D texture, out PictureCoverage coverage)
+    /// <summary>Where <paramref name="source"/> at the size lies, or a stand-in; false when there is none yet.</summary>
+    public bool TryGet(object source, int width, int height, out AtlasSlot texture) => TryGet(source, width, height, out texture, out _);
+
+    /// <summary>As <see cref="TryGet(object, int, int, out AtlasSlot)"/>, with what of the raster shows.</summary>
+    public bool TryGet(object source, int width, int height, out AtlasSlot texture, out PictureCoverage coverage)
     {
         ArgumentNullException.ThrowIfNull(source);
         var key = new RasterKey(source, Math.Clamp(width, 1, 4096), Math.Clamp(height, 1, 4096));
@@ -43,7 +47,7 @@ internal sealed class TextureCache(Func<object, int, int, SKBitmap?> rasterize, 
         entry.LastUsedFrame = _frame;
         if (entry.HasTexture)
         {
-            texture = entry.Texture;
+            texture = entry.Slot;
             coverage = entry.Coverage;
             return true;
         }
@@ -51,7 +55,7 @@ internal sealed class TextureCache(Func<object, int, int, SKBitmap?> rasterize, 
         if (_latest.TryGetValue(source, out var standIn) && standIn.HasTexture)
         {
             standIn.LastUsedFrame = _frame;
-            texture = standIn.Texture;
+            texture = standIn.Slot;
             coverage = standIn.Coverage;
             return true;
         }
@@ -109,12 +113,13 @@ internal sealed class TextureCache(Func<object, int, int, SKBitmap?> rasterize, 
         _pending.Clear();
         foreach (var e in _entries.Values)
         {
-            if (e.HasTexture)
+            if (e.HasTexture && e.Page is null)
             {
-                Raylib.UnloadTexture(e.Texture);
+                Raylib.UnloadTexture(new Texture2D { Id = e.Slot.TextureId });
             }
         }
 
+        _atlas.Dispose();
         _entries.Clear();
         _latest.Clear();
     }
@@ -167,7 +172,9 @@ internal sealed class TextureCache(Func<object, int, int, SKBitmap?> rasterize, 
             return;
         }
 
-        e.Texture = TextureUpload.Upload(bitmap);
+        e.Slot = _atlas.Add(bitmap, out var page, out var rect);
+        e.Page = page;
+        e.Rect = rect;
         e.HasTexture = true;
         _latest[e.Key.Source] = e;
     }
@@ -195,7 +202,7 @@ internal sealed class TextureCache(Func<object, int, int, SKBitmap?> rasterize, 
 
             if (e.HasTexture)
             {
-                Raylib.UnloadTexture(e.Texture);
+                _atlas.Remove(e.Slot, e.Page, e.Rect);
             }
         }
     }

@@ -63,7 +63,7 @@ internal sealed class UiDrawer(ArtRasterSource art, TextDrawer text)
 
         if (art.TryGet(picture.Source, r.Width, r.Height, out var texture, out var coverage))
         {
-            Rendering.Draw.TexturedQuad(texture.Id, tl, tr, br, bl, color, coverage: coverage);
+            Rendering.Draw.TexturedQuad(texture, tl, tr, br, bl, color, coverage: coverage);
         }
     }
 }

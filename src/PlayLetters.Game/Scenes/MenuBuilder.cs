@@ -22,9 +22,12 @@ public static class MenuBuilder
     private const float PillExtraWidth = 40f;
     private const float LabelDrop = 56f;
 
-    // In a portrait window: rows of three under the title, which moves clear of the settings gear.
+    // In a portrait window: rows of three under the title, which moves clear of the settings gear; the labels a
+    // little narrower, so the outer ones keep off the window's sides.
     private const int PortraitColumns = 3;
-    private const float PortraitStepX = 360f;
+    private const float PortraitStepX = 340f;
+    private const float PortraitPillWidth = 332f;
+    private const float PortraitNameFontSize = 36f;
     private const float PortraitStepY = 520f;
     private const float PortraitTopRowY = 230f;
     private static readonly Vector2 PortraitTitle = new(0f, -330f);
@@ -66,9 +69,10 @@ public static class MenuBuilder
             var pill = UiFactory.Image(scene, menu, mode + " Label", content.Art.Get("UI/ButtonBase"), UiFactory.Centre, label, pillSize, Color.FromRgb(0xFFF4DC));
             pill.PreserveAspect = false;
             pill.RaycastTarget = false;
-            UiFactory.InPortrait(pill, UiFactory.Centre, portraitLabel);
+            var portraitPill = new Vector2(MathF.Min(pillSize.X, PortraitPillWidth), PillHeight);
+            UiFactory.InPortrait(pill, UiFactory.Centre, portraitLabel, portraitPill);
             var name = UiFactory.Text(scene, menu, mode + " Name", mode, NameFontSize * (tile / TileSize), UiFactory.Centre, label, pillSize);
-            UiFactory.InPortrait(name, UiFactory.Centre, portraitLabel);
+            UiFactory.InPortrait(name, UiFactory.Centre, portraitLabel, portraitPill, MathF.Min(NameFontSize * (tile / TileSize), PortraitNameFontSize));
         }
 
         UiFactory.Button(scene, menu, "Settings", content.Art.Get("Icons/Settings"), UiFactory.TopRight, new Vector2(-110f, -110f), new Vector2(140f, 140f), openSettings);

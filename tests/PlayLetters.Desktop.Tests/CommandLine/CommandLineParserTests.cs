@@ -7,8 +7,8 @@ public sealed class CommandLineParserTests
     public static TheoryData<string, DesktopOptions> Good => new()
     {
         { "", new DesktopOptions() },
-        { "--size 800x600", new DesktopOptions { Width = 800, Height = 600 } },
-        { "--size=1920X1080 --fullscreen", new DesktopOptions { Width = 1920, Height = 1080, Fullscreen = true } },
+        { "--size 800x600", new DesktopOptions { Width = 800, Height = 600, SizeGiven = true } },
+        { "--size=1920X1080 --fullscreen", new DesktopOptions { Width = 1920, Height = 1080, SizeGiven = true, Fullscreen = true } },
         { "--seed -7 --fixed-step --frames 120", new DesktopOptions { Seed = -7, FixedStep = true, Frames = 120 } },
         { "--screenshot shots/a.png --profile prefs", new DesktopOptions { ScreenshotPath = "shots/a.png", ProfileFolder = "prefs" } },
         { "--headless --script s.txt --trace t.jsonl", new DesktopOptions { Headless = true, ScriptPath = "s.txt", TracePath = "t.jsonl" } },

@@ -37,8 +37,24 @@ public sealed class PictureCoverageTests
         using var solid = Bitmap(6, 4, (_, _) => 255);
         using var clear = Bitmap(6, 4, (_, _) => 0);
 
-        Assert.Equal(PictureCoverage.Full, PictureCoverage.Measure(solid));
+        Assert.Equal(PictureCoverage.Full, PictureCoverage.Measure(solid) with { Strips = null });
         Assert.True(PictureCoverage.Measure(clear).IsEmpty);
+    }
+
+    /// <summary>Two clouds, one high on the left, one low on the right: each column shows only their rows, with a
+    /// texel spare above and below and one column spare each side, as filtering reads them; the sky between is empty.</summary>
+    [Fact]
+    public void Each_column_of_a_sparse_picture_keeps_only_the_rows_that_show_in_it()
+    {
+        using var bitmap = Bitmap(PictureCoverage.StripCount, 10, (x, y) => (x <= 3 && y is 1 or 2) || (x is >= 10 and <= 12 && y is >= 6 and <= 8) ? (byte)200 : (byte)0);
+
+        var strips = PictureCoverage.Measure(bitmap).Strips!;
+
+        var rows = Enumerable.Range(0, PictureCoverage.StripCount).Select(i => (MathF.Round(strips[2 * i], 3), MathF.Round(strips[(2 * i) + 1], 3))).ToArray();
+        var high = (0f, 0.4f);
+        var low = (0.5f, 1f);
+        var none = (0f, 0f);
+        Assert.Equal(new[] { high, high, high, high, high, none, none, none, none, low, low, low, low, low, none, none }, rows);
     }
 
     private static SKBitmap Bitmap(int w, int h, Func<int, int, byte> alpha)

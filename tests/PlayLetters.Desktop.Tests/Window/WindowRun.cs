@@ -15,8 +15,12 @@ internal sealed class WindowRun : IDisposable
 
     public string Log { get; private set; } = string.Empty;
 
+    /// <summary>The run's preferences folder; a second <see cref="Run"/> of the same instance reads what the first saved.</summary>
+    public string ProfileFolder => _folder;
+
     /// <param name="waitForArt">Rasterise every picture before drawing it; otherwise only the first frame waits, as in the game.</param>
-    public GameSession Run(Action<Scene> build, int frames = 3, int width = 640, int height = 360, string? script = null, bool waitForArt = true)
+    /// <param name="sizeGiven">The size is on the command line; false opens the window as the last run left it.</param>
+    public GameSession Run(Action<Scene> build, int frames = 3, int width = 640, int height = 360, string? script = null, bool waitForArt = true, bool sizeGiven = true, bool fullscreen = false)
     {
         List<ScriptCommand>? commands = null;
         if (script is not null)
@@ -29,6 +33,8 @@ internal sealed class WindowRun : IDisposable
         {
             Width = width,
             Height = height,
+            SizeGiven = sizeGiven,
+            Fullscreen = fullscreen,
             Frames = frames,
             FixedStep = true,
             Seed = 1,
@@ -47,6 +53,7 @@ internal sealed class WindowRun : IDisposable
             Log = log.ToString();
         }
 
+        Frame?.Dispose();
         Frame = SKBitmap.Decode(shot);
         return session;
     }

@@ -31,6 +31,9 @@ public class MenuLayoutTests
             var name = ScreenCheck.Ink(scene.Find(mode + " Name")!.GetComponent<UiText>()!);
             ScreenCheck.Inside(scene, tile, mode);
             ScreenCheck.Inside(scene, pill, mode + "'s label");
+            // Not pressed against the window's side either.
+            float margin = width * 0.03f;
+            Assert.True(pill.X >= margin && pill.Right <= width - margin, $"{mode}'s label at {pill} comes within {margin:0} px of the side of the {width}x{height} window");
             ScreenCheck.Apart(tile, gear, mode + " and the gear");
             ScreenCheck.Apart(tile, title, mode + " and the title");
             // The name keeps clear of the pill's round ends.

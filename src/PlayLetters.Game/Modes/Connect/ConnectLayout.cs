@@ -23,15 +23,16 @@ internal static class ConnectLayout
     public static readonly Vector3 FinishedLetterLower = new(0f, 0.04f, 0f);
 
     // Draw order, back to front: the hint's trail, then the child's own line over it, both behind the balloons, so
-    // they join the balloons' edges; the hint's hand passes under the letters, so a letter is never hidden.
+    // they join the balloons' edges; the hint's hand and the spark at the finger pass under the letters, so a letter
+    // is never hidden.
     public const int TrailOrder = 7;
     public const int LineOrder = 8;
     public const int HiddenOrder = 10;
     public const int BodyOrder = 12;
     public const int ShineOrder = 13;
+    public const int SparkOrder = 14;
     public const int PointerOrder = 15;
     public const int LetterOrder = 16;
-    public const int SparkOrder = 35;
 
     /// <summary>Below the guides (from 40), so they cheer in full colour over the dimmed screen.</summary>
     public const int BackdropOrder = 38;

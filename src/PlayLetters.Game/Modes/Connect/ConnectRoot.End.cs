@@ -48,9 +48,9 @@ public sealed partial class ConnectRoot
         return new ConnectEnd(backdropSprite, confetti, end, card.SceneObject, pairs);
     }
 
-    private static void Command(EndScreen end, Button button)
+    private void Command(EndScreen end, Button button)
     {
-        var command = button.SceneObject.AddComponent(new RestartConnect { Parent = end.Canvas });
+        var command = button.SceneObject.AddComponent(new RestartConnect { Parent = end.Canvas, LevelManager = Levels });
         button.Clicked += command.RestartConnectOnClick;
     }
 

@@ -16,12 +16,7 @@ public sealed class RestartConnect : Component
     /// <summary>The end panel; put away by "restart".</summary>
     public required SceneObject Parent { get; set; }
 
-    public LevelManager LevelManager { get; private set; } = null!;
-
-    protected override void OnCreate()
-    {
-        LevelManager = this.Service<LevelManager>();
-    }
+    public required LevelManager LevelManager { get; init; }
 
     public void RestartConnectOnClick()
     {

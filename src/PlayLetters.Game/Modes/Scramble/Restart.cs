@@ -7,9 +7,7 @@ namespace PlayLetters.Game.Modes.Scramble;
 /// the mode's one way out.</summary>
 public sealed class Restart : Component
 {
-    public LevelManager LevelManager { get; private set; } = null!;
-
-    protected override void OnCreate() => LevelManager = this.Service<LevelManager>();
+    public required LevelManager LevelManager { get; init; }
 
     public void Continue()
     {

@@ -17,7 +17,7 @@ public sealed partial class ScrambleRoot
             new EndScreenButton(ContinueButton, "Icons/Continue", ButtonKind.Continue));
         // The world's own end background dims the table; the end screen's backdrop only keeps presses off it.
         end.Reveal.BackdropAlpha = 0f;
-        var restart = end.Canvas.AddComponent<Restart>();
+        var restart = end.Canvas.AddComponent(new Restart { LevelManager = Levels });
         end.Back.Clicked += restart.Back;
         end.Next.Clicked += restart.Continue;
 

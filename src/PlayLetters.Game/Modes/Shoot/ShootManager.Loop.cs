@@ -59,10 +59,7 @@ public sealed partial class ShootManager
         this.Service<Model>().UserWonGame();
         PlaceConfetti();
         Confetti.SetActive(true);
-        var indicatorPanel = Scene.FindWithTag(GameTags.IndicatorPanel);
-        PanelPos = indicatorPanel?.GetComponent<RectTransform>() is { } panelRect
-            ? new Vector3(panelRect.AnchoredPosition, 0f)
-            : indicatorPanel?.Transform.LocalPosition ?? Vector3.Zero;
+        PanelPos = IndicatorPanel is { } panelRect ? new Vector3(panelRect.AnchoredPosition, 0f) : Vector3.Zero;
         WordPanel.Transform.LocalMoveTo(L.PanelEnd, L.WinSeconds).SetEase(Ease.InFlash);
         EndBackground.FadeTo(L.BackdropAlpha, L.WinSeconds).SetLink(EndBackground.SceneObject);
         var indicatorRect = Indicator.GetComponent<RectTransform>()!;
@@ -74,6 +71,8 @@ public sealed partial class ShootManager
             StartRoutine(SayWord());
         }
 
+        // Recorded before the end screen comes up, so it can show the sticker just earned.
+        LetterProgress.Of(Scene).RecordWin(ModeName, ChosenLetter?.Name);
         End.Reveal.Show();
         for (int i = 0; i < InstanceContainer.ChildCount; i++)
         {
@@ -89,7 +88,6 @@ public sealed partial class ShootManager
         LevelManager.PlayCongrats();
         IsDone = true;
         Scene.Trace.Write("win", "mode", ModeName);
-        LetterProgress.Of(Scene).RecordWin(ModeName, ChosenLetter?.Name);
     }
 
     /// <summary>The word a second after the win; the music steps back under it, as under all speech.</summary>

@@ -83,6 +83,9 @@ public sealed partial class ShootManager : Component
     /// <summary>The indicator balloon.</summary>
     public SceneObject Indicator { get; set; } = null!;
 
+    /// <summary>Where the indicator settles at the win, beside the word card.</summary>
+    public RectTransform? IndicatorPanel { get; set; }
+
     /// <summary>The indicator's large letter.</summary>
     public UiImage IndicatorLetter { get; set; } = null!;
 

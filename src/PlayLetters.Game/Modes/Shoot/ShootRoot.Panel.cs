@@ -32,6 +32,7 @@ public sealed partial class ShootRoot
         var indicatorPanel = scene.CreateObject("IndicatorPanel", hud);
         UiFactory.Place(indicatorPanel, UiFactory.Top, L.IndicatorPanelPosition, L.IndicatorSize, L.IndicatorPivot);
         indicatorPanel.Tag = GameTags.IndicatorPanel;
+        manager.IndicatorPanel = indicatorPanel.GetComponent<RectTransform>();
         BuildIndicator(hud, manager);
 
         var pause = UiFactory.Canvas(scene, "PauseCanvas", L.PauseCanvasOrder, panel);

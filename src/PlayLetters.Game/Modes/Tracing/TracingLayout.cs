@@ -63,6 +63,9 @@ internal static class TracingLayout
 
     // Case box: the question on a card, then two big cards with "A" and "a".
     public static readonly Vector2 TitlePosition = new(0f, -110f);
+
+    /// <summary>In a portrait window the question goes down, clear of the back button and the slide home.</summary>
+    public static readonly Vector2 PortraitTitlePosition = new(0f, -300f);
     public static readonly Vector2 TitleSize = new(760f, 150f);
     public const float TitleFontSize = 50f;
     public static readonly Vector2 UpperPosition = new(-250f, -60f);

@@ -30,6 +30,7 @@ public sealed partial class TracingRoot
         var title = UiFactory.Image(scene, box, "CaseTitle", Content.Art.Get("UI/Panel"), UiFactory.Top, L.TitlePosition, L.TitleSize);
         title.PreserveAspect = false;
         title.RaycastTarget = false;
+        UiFactory.InPortrait(title, UiFactory.Top, L.PortraitTitlePosition);
         var titleText = scene.CreateObject("CaseTitleText", title.SceneObject);
         UiFactory.Stretch(titleText);
         titleText.AddComponent(new UiText { Text = CaseQuestion, FontSize = L.TitleFontSize, Color = UiFactory.Ink, RaycastTarget = false });

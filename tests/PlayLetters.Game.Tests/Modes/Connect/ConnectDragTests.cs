@@ -31,6 +31,9 @@ public class ConnectDragTests
         var spark = Assert.Single(play.Live("Spark"));
         Assert.Same(line, spark.Parent);
         Assert.Equal(new Vector3(-6f, 1f, 0f), spark.Transform.Position, new VectorClose());
+        // Drawn under the letters: over the balloon it starts on, or one it passes, it never hides a letter.
+        int sparkOrder = spark.GetComponent<SpriteRenderer>()!.SortingOrder;
+        Assert.All(play.Balloons, b => Assert.True(sparkOrder < b.GetChild(0).GetComponent<SpriteRenderer>()!.SortingOrder, $"the spark at {sparkOrder} covers {ConnectPlay.LetterOf(b)}"));
         Assert.False(ConnectPlay.ColliderOn(balloon));
 
         play.Host.TouchUp(Empty);

@@ -82,6 +82,26 @@ public class ShootLayoutTests
         Assert.True(play.Manager.TargetPosGo.ScreenRect.Contains(onScreen), "the letter landed beside the marker");
     }
 
+    /// <summary>A caught letter flies from its balloon to the target marker without leaving the window on the way.</summary>
+    [Theory]
+    [MemberData(nameof(ScreenCheck.Sizes), MemberType = typeof(ScreenCheck))]
+    public void A_caught_letter_stays_in_the_window_all_the_way_to_the_target(int width, int height)
+    {
+        var play = new ShootPlay(width: width, height: height);
+        for (int n = 0; n < 2; n++)
+        {
+            var right = play.WaitForBalloon(right: true);
+            play.Tap(right);
+            var letter = right.GetChild(0);
+            for (int frame = 0; frame < 70; frame++)
+            {
+                play.Game.Host.Step();
+                var at = play.Game.Host.WorldToScreen(letter.Transform.Position);
+                Assert.True(at.X >= 0f && at.X <= width && at.Y >= 0f && at.Y <= height, $"the caught letter at {at}, frame {frame}, in a {width}x{height} window");
+            }
+        }
+    }
+
     private static void AssertPressable(ShootPlay play, string name)
     {
         var rect = RectOf(play, name);

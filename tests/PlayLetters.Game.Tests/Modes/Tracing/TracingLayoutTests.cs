@@ -21,6 +21,14 @@ public class TracingLayoutTests
     {
         var play = new TracingPlay(width: width, height: height);
         AssertInside(play, TracingRoot.UpperButton, TracingRoot.LowerButton, TracingRoot.CaseBackButton);
+        // The question stands in the window clear of the back button and the slide home at every shape.
+        var title = ScreenCheck.Rect(play.Scene, "CaseTitle");
+        ScreenCheck.Inside(play.Scene, title, "the case question");
+        foreach (string corner in new[] { TracingRoot.CaseBackButton, Game.UI.SlideToQuitBuilder.HandleName, Game.UI.SlideToQuitBuilder.SliderName })
+        {
+            ScreenCheck.Apart(title, ScreenCheck.Rect(play.Scene, corner), $"the case question and {corner} at {width}x{height}");
+        }
+
         foreach (var (button, first) in new[] { (TracingRoot.UpperButton, 'A'), (TracingRoot.LowerButton, 'a') })
         {
             play.Game.Click(button);
