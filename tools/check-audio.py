@@ -1,17 +1,22 @@
 #!/usr/bin/env python3
 """Measures the game's clips, since nobody can listen to a hundred of them each build.
 
-Usage: check-audio.py AUDIO_DIR
+Usage: check-audio.py [--child-voice] AUDIO_DIR
 
 For every .ogg: length, peak, average (RMS) level, DC offset, silence at the
 start and the end; for the loops, how well the end meets the start. Checks that
 the clip names are unique across the folders, that speech sits at one level,
 that letters and words are not too long, that every spoken clip ends in its own
 decay and a fade instead of being cut off mid-sound, and that it is said at a
-pace a small child follows. When pocketsphinx and its US English
-model are installed, also asks it which letter or word each spoken clip is
-(out of all of them) as a rough test that the voice is understandable.
-Exits 1 when a limit is broken.
+pace a small child follows. A pitch tracker (needs numpy) measures how high
+and how lively letters and words are said and checks that the male guide's
+lines stay a man's voice; with --child-voice it also holds letters and words to
+the way grown-ups talk to small children: high enough, with a rise and fall
+within every clip (no voice here meets that yet while staying as clear to the
+recogniser; see the Audio README). When pocketsphinx and its US English model are installed,
+also asks it which letter or word each spoken clip is (out of all of them) as a
+rough test that the voice is understandable, and holds its score. The last line
+gives the figures in one row. Exits 1 when a limit is broken.
 """
 import array
 import math
@@ -28,7 +33,7 @@ MAX_EDGE_SILENCE = 0.05
 # A spoken clip's faded tail may lie under the silence line a little longer.
 MAX_SPEECH_TRAIL = 0.08
 SPEECH_RMS_SPREAD = 2.0
-LIMITS = {"Letters": (0.3, 1.2), "Words": (0.2, 2.0), "Voice": (0.2, 2.0)}
+LIMITS = {"Letters": (0.3, 1.5), "Words": (0.2, 2.0), "Voice": (0.2, 2.0)}
 LOOPS = {("Music", None), ("Effects", "Drawing")}
 # A spoken clip ends with at least this much decay after its last loud part
 # (20 dB under the loudest 10 ms), and its last 10 ms are this far under the
@@ -38,7 +43,14 @@ END_DROP_DB = 35.0
 # Pace: the voiced part (within 30 dB of the loudest 10 ms) of a letter or a
 # one-syllable word lasts at least this long, and no word goes faster than this.
 MIN_SPOKEN = 0.45
-MAX_SYLLABLES_PER_SECOND = 3.2
+MAX_SYLLABLES_PER_SECOND = 2.7
+# Pitch of letters and words: the median of the voiced 10 ms frames, and the span between their 10th and 90th
+# percentiles in semitones (the rise and fall within the clip). The guide's lines stay under MAX_MALE_PITCH.
+MIN_MEDIAN_PITCH = 120.0
+MIN_PITCH_RANGE = 4.0
+MAX_MALE_PITCH = 165.0
+# Of the closed list of spoken letters and words, at least this share is recognised.
+MIN_RECOGNISED = 88 / 99
 # Where counting vowel groups in the spelling gets a word wrong.
 SYLLABLES = {"Crayon": 2, "Fire": 2, "Grapes": 1, "Radio": 3, "X-Ray": 2}
 VOWELS = {"AA", "AE", "AH", "AO", "AW", "AY", "EH", "ER", "EY", "IH", "IY", "OW", "OY", "UH", "UW"}
@@ -97,6 +109,45 @@ def tail(xs):
     last = max(i for i, v in enumerate(levels) if v > top - 20)
     end = to_db(rms(xs[-int(0.01 * RATE):]))
     return len(xs) / RATE - (last + 1) * 0.01, top - end
+
+
+def pitch(path):
+    """(median Hz, range in semitones, voiced frames) of a clip, or None when too little of it is voiced.
+
+    A YIN pitch tracker on 40 ms frames every 10 ms, 60-500 Hz, over the frames within 25 dB of the loudest."""
+    import numpy as np
+    rate = 16000
+    raw = subprocess.run(["sox", path, "-t", "raw", "-e", "signed", "-b", "16", "-c", "1", "-r", str(rate), "-"],
+                         check=True, capture_output=True).stdout
+    xs = np.frombuffer(raw, dtype=np.int16).astype(np.float64) / 32768.0
+    n, hop, lo, hi = int(0.04 * rate), int(0.01 * rate), int(rate / 500), int(rate / 60)
+    starts = list(range(0, len(xs) - n - hi, hop))
+    if not starts:
+        return None
+    energy = np.array([np.sqrt(np.mean(xs[s:s + n] ** 2)) for s in starts])
+    floor = energy.max() * 10 ** (-25 / 20)
+    lags = np.arange(1, hi + 1)
+    f0 = []
+    for s, e in zip(starts, energy):
+        if e < floor:
+            continue
+        a = xs[s:s + n]
+        d = np.array([np.sum((a - xs[s + t:s + t + n]) ** 2) for t in range(hi + 1)])
+        cmnd = np.ones_like(d)
+        cmnd[1:] = d[1:] * lags / np.maximum(np.cumsum(d[1:]), 1e-12)
+        below = np.nonzero(cmnd[lo:hi] < 0.15)[0]
+        if len(below) == 0:
+            continue
+        t = lo + below[0]
+        while t + 1 < hi and cmnd[t + 1] < cmnd[t]:
+            t += 1
+        y0, y1, y2 = cmnd[t - 1], cmnd[t], cmnd[t + 1]
+        den = y0 - 2 * y1 + y2
+        f0.append(rate / (t + (0.5 * (y0 - y2) / den if abs(den) > 1e-12 else 0.0)))
+    if len(f0) < 3:
+        return None
+    low, high = np.percentile(f0, [10, 90])
+    return float(np.median(f0)), float(12 * np.log2(high / low)), len(f0)
 
 
 def syllables(stem):
@@ -178,14 +229,24 @@ def recognise(clips):
 
 
 def main():
-    if len(sys.argv) != 2:
+    args = sys.argv[1:]
+    child_voice = bool(args) and args[0] == "--child-voice"
+    if child_voice:
+        args = args[1:]
+    if len(args) != 1:
         print(__doc__.strip(), file=sys.stderr)
         sys.exit(2)
-    top = sys.argv[1]
+    top = args[0]
     problems, seen, speech, total = [], {}, {}, 0
-    paces, tails = {}, []
+    paces, tails, pitches = {}, [], {}
+    try:
+        import numpy  # noqa: F401
+        has_numpy = True
+    except ImportError:
+        has_numpy = False
+        problems.append("no pitch check: numpy is missing (Debian's python3-numpy)")
     print(f"{'clip':34} {'secs':>5} {'peak':>6} {'rms':>6} {'dc':>7} {'lead':>5} {'trail':>5}"
-          f" {'tail':>5} {'drop':>5} {'syl/s':>5}")
+          f" {'tail':>5} {'drop':>5} {'syl/s':>5} {'f0 Hz':>5} {'range':>5}")
     for folder in sorted(os.listdir(top)):
         path = os.path.join(top, folder)
         if not os.path.isdir(path):
@@ -234,8 +295,23 @@ def main():
                     paces.setdefault(folder, []).append((pace, spoken))
                     if spoken < MIN_SPOKEN:
                         problems.append(f"{stem}: said in {spoken:.2f} s, too quickly")
-                    if pace > MAX_SYLLABLES_PER_SECOND and folder == "Words":
+                    if pace > MAX_SYLLABLES_PER_SECOND:
                         problems.append(f"{stem}: {pace:.1f} syllables a second is too fast")
+                else:
+                    line += f" {'':5}"
+                tone = pitch(file) if has_numpy else None
+                if tone is not None:
+                    median, span, _ = tone
+                    line += f" {median:5.0f} {span:5.1f}"
+                    pitches.setdefault("lines" if folder == "Voice" else "speech", []).append((median, span, stem))
+                    if folder == "Voice" and median > MAX_MALE_PITCH:
+                        problems.append(f"{stem}: the male guide's line is pitched at {median:.0f} Hz, not a man's voice")
+                    if child_voice and folder != "Voice" and median < MIN_MEDIAN_PITCH:
+                        problems.append(f"{stem}: pitched at {median:.0f} Hz, under {MIN_MEDIAN_PITCH:.0f}")
+                    if child_voice and folder != "Voice" and span < MIN_PITCH_RANGE:
+                        problems.append(f"{stem}: pitch moves only {span:.1f} semitones, flat")
+                elif has_numpy:
+                    problems.append(f"{stem}: too little of it is voiced to track its pitch")
             print(line)
     if speech:
         levels = sorted(v[0] for v in speech.values())
@@ -250,6 +326,17 @@ def main():
     if tails:
         tails.sort()
         print(f"speech tails: {tails[0]:.3f} to {tails[-1]:.3f} s (median {tails[len(tails) // 2]:.3f})")
+    figures = []
+    for kind, rows in sorted(pitches.items()):
+        medians = sorted(m for m, _, _ in rows)
+        spans = sorted(s for _, s, _ in rows)
+        print(f"{kind} pitch: median {medians[len(medians) // 2]:.0f} Hz ({medians[0]:.0f} to {medians[-1]:.0f}),"
+              f" range within a clip {spans[len(spans) // 2]:.1f} semitones ({spans[0]:.1f} to {spans[-1]:.1f})")
+        figures.append(f"{kind}_pitch_hz={medians[len(medians) // 2]:.0f} {kind}_lowest_hz={medians[0]:.0f}"
+                       f" {kind}_range_st={spans[len(spans) // 2]:.1f} {kind}_smallest_range_st={spans[0]:.1f}")
+    every_pace = [p for f in paces.values() for p, _ in f]
+    if every_pace:
+        figures.append(f"fastest_syllables_per_s={max(every_pace):.2f}")
     print(f"total size: {total / 1024:.0f} KiB")
     spoken = {s: v[1] for s, v in speech.items() if seen[s] in ("Letters", "Words")}
     result = recognise(spoken)
@@ -260,8 +347,12 @@ def main():
         print(f"recognised {right} of {count} spoken letters and words")
         for m in misses:
             print("  " + m)
+        figures.insert(0, f"recognised={right}/{count}")
+        if right < MIN_RECOGNISED * count - 1e-9:
+            problems.append(f"only {right} of {count} letters and words recognised")
     for p in problems:
         print("PROBLEM: " + p)
+    print("figures: " + " ".join(figures) + f" problems={len(problems)}")
     sys.exit(1 if problems else 0)
 
 

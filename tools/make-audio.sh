@@ -6,14 +6,18 @@
 #   tools/make-audio.sh            build everything, then measure it
 #   tools/make-audio.sh --speech   build only the spoken clips, then measure
 #   tools/make-audio.sh --check    only measure the committed clips
-#   tools/make-audio.sh --compare  say the letters and words with every offline
-#                                  voice Debian and npm have and compare them
+#   tools/make-audio.sh --compare [VOICE ...]
+#                                  build the letters and words with each voice
+#                                  speak.py knows (or those named), finished as
+#                                  the game's own, and give each one's figures
+#                                  (check-audio.py --child-voice)
 #
-# Made for Debian; it installs what it needs with apt-get (and npm for
-# --compare), so it runs on a fresh machine. The voice is CMU Arctic "rms",
-# the statistical male US English voice built into Debian's flite: of the
-# voices compared (see --compare) it was understood best on our own letters and
-# words. The male guide's lines are his voice too.
+# Made for Debian; it installs what it needs with apt-get, so it runs on a
+# fresh machine. The voice is CMU Arctic "rms", the statistical male US English
+# voice built into Debian's flite: of the voices compared (see --compare and the
+# Audio README) it is the only one the recogniser still understands at 88 of 99
+# or better; the higher, livelier ones it understands at 85 or less. The male
+# guide's lines are his voice too.
 set -euo pipefail
 
 here="$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)"
@@ -49,39 +53,16 @@ install_missing() {
 
 need() {
     install_missing flite:flite sox:sox /usr/lib/x86_64-linux-gnu/sox/libsox_fmt_vorbis.so:libsox-fmt-all \
-        oggenc:vorbis-tools python3:python3 \
+        oggenc:vorbis-tools /usr/bin/python3:python3 /usr/lib/python3/dist-packages/numpy:python3-numpy \
         pocketsphinx_continuous:pocketsphinx /usr/share/pocketsphinx/model/en-us:pocketsphinx-en-us
 }
 
+# Debian's own Python, which has Debian's numpy (another python3 earlier on PATH may not).
+py=/usr/bin/python3
+
 if [[ "${1:-}" == "--check" ]]; then
     need
-    exec python3 "$here/check-audio.py" "$audio"
-fi
-# Every English voice Debian and npm offer, for --compare. Some of them (SVOX
-# Pico, MBROLA) are in Debian's contrib and non-free sections, which this
-# machine's apt may not list: they come through a private source list that
-# leaves the system's own apt set-up alone.
-install_candidates() {
-    local apt_dir="$1" list="$1/sources.list"
-    mkdir -p "$apt_dir/lists/partial"
-    local suite
-    suite="$(. /etc/os-release && echo "${VERSION_CODENAME:-bookworm}")"
-    echo "deb [signed-by=/usr/share/keyrings/debian-archive-keyring.gpg] http://deb.debian.org/debian $suite main contrib non-free" >"$list"
-    local opts=(-o "Dir::Etc::SourceList=$list" -o "Dir::Etc::SourceParts=/nonexistent" -o "Dir::State::Lists=$apt_dir/lists")
-    as_root apt-get "${opts[@]}" update -qq
-    as_root env DEBIAN_FRONTEND=noninteractive apt-get "${opts[@]}" install -y -qq \
-        festival festvox-us-slt-hts festvox-kallpc16k festvox-rablpc16k festvox-us1 festvox-us2 festvox-us3 \
-        mbrola mbrola-us1 mbrola-us2 mbrola-us3 espeak-ng libttspico-utils python3-numpy >/dev/null
-    (cd "$work" && npm install --silent --no-save @echogarden/gnuspeech-wasm >/dev/null)
-}
-
-if [[ "${1:-}" == "--compare" ]]; then
-    need
-    work="$(mktemp -d)"
-    trap 'rm -rf "$work"' EXIT
-    install_candidates "$work/apt"
-    VOICE_NPM_DIR="$work" /usr/bin/python3 "$here/compare-voices.py" "$work/voices" "${@:2}"
-    exit
+    exec "$py" "$here/check-audio.py" "$audio"
 fi
 need
 
@@ -120,13 +101,13 @@ vowel_start() {
 }
 
 # Take the hiss band out, bring the clip to the common level and fade it in
-# and out.
+# and out. Scratch files go to $scratch, so voices can be built side by side.
 finish_speech() {
-    local in="$1" out="$2" onset="$3" tmp="$work/t.wav" rms limiter
+    local in="$1" out="$2" onset="$3" tmp="$scratch/t.wav" rms limiter
     # A little presence above 4 kHz keeps the soft f, s and h clear. No
-    # multiband compander: it blurred the vowels of this voice (the recogniser
-    # told B, D, K and T apart less often with it), and the voice's
-    # consonants are loud enough without one.
+    # multiband compander: it blurred the vowels (the recogniser told B, D, K
+    # and T apart less often with it), and the consonants are loud enough
+    # without one.
     sox "$in" -r "$speech_rate" -c 1 -b 16 "$tmp" gain -6 \
         highpass 70 treble 3 4000 lowpass 7200 norm -3
     rms="$(sox "$tmp" -n stats 2>&1 | awk '/^RMS lev dB/ {print $4}')"
@@ -136,27 +117,30 @@ finish_speech() {
     limiter="$(awk -v t="$speech_rms_db" -v r="$rms" 'BEGIN {
         g = t - r; k = -7 - g; if (k > -1) k = -1
         printf "-90,%.2f,%.2f,%.2f,0,-2", -90 + g, k, k + g }')"
-    sox "$tmp" "$work/levelled.wav" compand 0,0.05 "$limiter" 0 -90 0.002
+    sox "$tmp" "$scratch/levelled.wav" compand 0,0.05 "$limiter" 0 -90 0.002
     # Cut to the voice and its own decay, measured as check-audio.py measures.
-    python3 "$here/speak.py" --cut "$work/levelled.wav"
+    "$py" "$here/speak.py" --cut "$scratch/levelled.wav"
     # The fade-out lies on the voice's own decay, so no sound is cut off; a
     # last small gain puts the clip back on the common level that the limiter
     # and the fades moved it from, without taking a peak over -1 dBFS.
-    sox "$work/levelled.wav" "$work/faded.wav" fade q "$onset" 0 0.04
+    sox "$scratch/levelled.wav" "$scratch/faded.wav" fade q "$onset" 0 0.04
     local gain
-    gain="$(sox "$work/faded.wav" -n stats 2>&1 | awk -v t="$speech_rms_db" '
+    gain="$(sox "$scratch/faded.wav" -n stats 2>&1 | awk -v t="$speech_rms_db" '
         /^RMS lev dB/ {r = $4} /^Pk lev dB/ {p = $4}
         END {g = t - r; if (p + g > -1) g = -1 - p; printf "%.2f", g}')"
-    sox "$work/faded.wav" "$work/final.wav" gain "$gain"
-    oggenc -Q -q "$speech_quality" -o "$out" "$work/final.wav"
+    sox "$scratch/faded.wav" "$scratch/final.wav" gain "$gain"
+    oggenc -Q -q "$speech_quality" -o "$out" "$scratch/final.wav"
 }
 
 onset_for() {
     if vowel_start "$1"; then echo 0.03; else echo 0.008; fi
 }
 
+# speak_all VOICE DEST: every letter and word in VOICE (speak.py's default when
+# empty) and the guide's lines in
+# his own, finished, as DEST/Letters, DEST/Words and DEST/Voice.
 speak_all() {
-    local list="$work/speech.txt" entry name
+    local voice="$1" dest="$2" list="$scratch/speech.txt" entry name
     : >"$list"
     for entry in "${letters[@]}"; do
         echo "${entry%%|*}|${entry#*|}|letter" >>"$list"
@@ -170,31 +154,59 @@ speak_all() {
         echo "Sad|Try again!|line"
         echo "Groan|Uh oh!|line"
     } >>"$list"
-    python3 "$here/speak.py" "$list" "$work/raw" >"$work/takes.txt"
+    "$py" "$here/speak.py" ${voice:+--voice "$voice"} "$list" "$scratch/raw" >"$scratch/takes.txt"
 
-    mkdir -p "$audio/Letters" "$audio/Words" "$audio/Voice"
+    mkdir -p "$dest/Letters" "$dest/Words" "$dest/Voice"
     for entry in "${letters[@]}"; do
         name="${entry%%|*}"
-        finish_speech "$work/raw/$name.wav" "$audio/Letters/$name.ogg" "$(onset_for "$name")"
+        finish_speech "$scratch/raw/$name.wav" "$dest/Letters/$name.ogg" "$(onset_for "$name")"
     done
     for name in "${words[@]}"; do
-        finish_speech "$work/raw/$name.wav" "$audio/Words/$name.ogg" "$(onset_for "$name")"
+        finish_speech "$scratch/raw/$name.wav" "$dest/Words/$name.ogg" "$(onset_for "$name")"
     done
 
     # The lines get a little lift: a cheer that rises into the vowel, a kind
     # "try again" that goes up at its end, an "uh-oh" that falls.
-    sox "$work/raw/Yay.wav" "$work/yay.wav" pitch 150 bend 0.1,250,0.25
-    finish_speech "$work/yay.wav" "$audio/Voice/Yay.ogg" 0.008
-    sox "$work/raw/Sad.wav" "$work/sad.wav" pitch 100
-    finish_speech "$work/sad.wav" "$audio/Voice/Sad.ogg" 0.008
-    finish_speech "$work/raw/Groan.wav" "$audio/Voice/Groan.ogg" 0.03
+    sox "$scratch/raw/Yay.wav" "$scratch/yay.wav" pitch 150 bend 0.1,250,0.25
+    finish_speech "$scratch/yay.wav" "$dest/Voice/Yay.ogg" 0.008
+    sox "$scratch/raw/Sad.wav" "$scratch/sad.wav" pitch 100
+    finish_speech "$scratch/sad.wav" "$dest/Voice/Sad.ogg" 0.008
+    finish_speech "$scratch/raw/Groan.wav" "$dest/Voice/Groan.ogg" 0.03
+}
+
+# Builds each voice's clips side by side and prints a row of figures for each:
+# the recogniser's score and check-audio.py's pitch, range and pace figures.
+compare() {
+    local voices=("$@") voice
+    if ((${#voices[@]} == 0)); then
+        mapfile -t voices < <("$py" "$here/speak.py" --voices | awk '{print $1}')
+    fi
+    install_missing festival:festival /usr/share/festival/voices/us/cmu_us_slt_arctic_hts:festvox-us-slt-hts \
+        /usr/share/festival/voices/english/kal_diphone:festvox-kallpc16k espeak-ng:espeak-ng
+    for voice in "${voices[@]}"; do
+        (
+            scratch="$work/scratch-$voice"
+            mkdir -p "$scratch"
+            speak_all "$voice" "$work/$voice"
+            "$py" "$here/check-audio.py" --child-voice "$work/$voice" >"$work/$voice.txt" || true
+        ) &
+    done
+    wait
+    # COMPARE_KEEP=DIR keeps every voice's clips and full report there.
+    if [[ -n "${COMPARE_KEEP:-}" ]]; then
+        mkdir -p "$COMPARE_KEEP" && cp -r "$work"/. "$COMPARE_KEEP"
+    fi
+    for voice in "${voices[@]}"; do
+        echo "$voice ($("$py" "$here/speak.py" --voices | awk -v v="$voice" '$1 == v {print $2}')): $(tail -n 1 "$work/$voice.txt")"
+        grep -E "heard as" "$work/$voice.txt" | sed 's/^/   /' | paste -sd ';' || true
+    done
 }
 
 # --- effects and music ------------------------------------------------------
 
 synth_all() {
     mkdir -p "$work/fx" "$audio/Effects" "$audio/Music"
-    python3 "$here/synth-effects.py" "$work/fx"
+    "$py" "$here/synth-effects.py" "$work/fx"
     local f name
     for f in "$work/fx/effects/"*.wav; do
         name="$(basename "$f" .wav)"
@@ -206,12 +218,19 @@ synth_all() {
     done
 }
 
+if [[ "${1:-}" == "--compare" ]]; then
+    compare "${@:2}"
+    exit
+fi
+
+scratch="$work"
 rm -rf "$audio/Letters" "$audio/Words" "$audio/Voice"
-speak_all
+# The voice chosen for the game is speak.py's default.
+speak_all "" "$audio"
 if [[ "${1:-}" != "--speech" ]]; then
     rm -rf "$audio/Effects" "$audio/Music"
     synth_all
 fi
 echo "takes:"
 sed 's/^/  /' "$work/takes.txt"
-python3 "$here/check-audio.py" "$audio"
+"$py" "$here/check-audio.py" "$audio"

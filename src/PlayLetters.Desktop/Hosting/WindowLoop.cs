@@ -33,7 +33,9 @@ internal static class WindowLoop
         var icon = Task.Run(() => WindowIcon.Rasterize(session.Log));
         var placement = WindowPlacement.Opening(o, session.Preferences);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Always running: otherwise a minimised window waits inside the window library for its next event, where a
+        // Ctrl+C cannot end the run and the music stream is no longer fed. Minimised, the loop rests on its own.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(placement.Width, placement.Height, "PlayLetters");
         try
         {

@@ -31,8 +31,11 @@ public sealed class LetterProgress
     /// <summary>The day on this machine's clock, the one a win is recorded on.</summary>
     public DateOnly Today => DateOnly.FromDateTime(_clock.GetLocalNow().DateTime);
 
-    /// <summary>The letter (0..25) of the last sticker earned this run, until the book shows it; -1 for none.</summary>
-    public int JustEarned { get; private set; } = -1;
+    /// <summary>The letter (0..25) of the last sticker earned this run; -1 for none.</summary>
+    public int LastEarned { get; private set; } = -1;
+
+    /// <summary>Stickers earned this run: an end screen compares it with the count when its game began.</summary>
+    public int EarnedCount { get; private set; }
 
     /// <summary>A letter was won in some mode: the letter's index, and whether its sticker was just earned.</summary>
     public event Action<int, bool>? Won;
@@ -72,7 +75,8 @@ public sealed class LetterProgress
         bool first = Record.Add(mode, letter, Today);
         if (first)
         {
-            JustEarned = letter;
+            LastEarned = letter;
+            EarnedCount++;
         }
 
         Save();
@@ -92,7 +96,6 @@ public sealed class LetterProgress
             }
         }
 
-        JustEarned = -1;
         if (changed)
         {
             Save();
@@ -103,7 +106,6 @@ public sealed class LetterProgress
     public void Reset()
     {
         Record.Clear();
-        JustEarned = -1;
         Save();
     }
 

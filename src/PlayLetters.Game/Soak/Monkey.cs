@@ -11,7 +11,8 @@ namespace PlayLetters.Game.Soak;
 /// window turned between landscape and portrait when a new screen shows (an end screen, a panel).
 /// Now and then a press is aimed at a visible button or a live collider, so the menu tiles, back buttons and
 /// balloons get hit as well as the sky; an aimed press at the menu goes to the tile of the mode entered least, and
-/// a long stay ends through the panel's close button or the slide home, so every mode is played on every seed.
+/// a long stay ends through the panel's close button or the slide home, so every mode is played on every seed; now and
+/// then the sticker book is opened, and a grown-up passes the gate to the grown-ups' page.
 /// Every draw comes from the scene's random source, so a seed replays a soak exactly; nothing is allocated per frame.
 /// </summary>
 public sealed class Monkey : IInputSource
@@ -26,6 +27,7 @@ public sealed class Monkey : IInputSource
 
     private readonly MonkeyTargets _targets = new();
     private readonly MonkeyRoute _route = new();
+    private readonly MonkeyVisits _visits = new();
     private readonly bool[] _active = new bool[FingerCount];
     private readonly Vector2[] _at = new Vector2[FingerCount];
     private readonly Vector2[] _from = new Vector2[FingerCount];
@@ -75,6 +77,16 @@ public sealed class Monkey : IInputSource
 
     /// <summary>Of <see cref="Resizes"/>, turns between landscape and portrait on a screen just shown.</summary>
     public int Turns { get; private set; }
+
+    /// <summary>Trips to the sticker book and the grown-ups' page (see <see cref="MonkeyVisits"/>).</summary>
+    public int BookVisits => _visits.BookVisits;
+
+    public int GrownUpsVisits => _visits.GrownUpsVisits;
+
+    /// <summary>Seconds between trips to the sticker book, and to the grown-ups' page.</summary>
+    public float BookEverySeconds { get => _visits.BookEverySeconds; set => _visits.BookEverySeconds = value; }
+
+    public float GrownUpsEverySeconds { get => _visits.GrownUpsEverySeconds; set => _visits.GrownUpsEverySeconds = value; }
 
     /// <summary>Times the mode at <paramref name="index"/> of the table was entered.</summary>
     public int Entered(int index) => _route.Entered(index);
@@ -186,6 +198,14 @@ public sealed class Monkey : IInputSource
         }
 
         _route.Update(scene);
+        if (_visits.TryNext(scene, _route.AtMenu, out var visit))
+        {
+            _gesture = MonkeyGesture.Tap;
+            Press(0, visit, visit, random.Range(2, 6), aimed: true, random);
+            _length = _liftAt[0];
+            return;
+        }
+
         bool longStay = _route.LongStay(scene, GoHomeAfterSeconds, LeaveMenuAfterSeconds);
         if (longStay && random.Chance(WayOutChance) && MonkeyRoute.WayBack(scene) is { } resume)
         {

@@ -17,10 +17,13 @@ internal sealed class MonkeyRoute
     private static readonly string[] WayBackButtons =
     [
         Scenes.ParentalGateBuilder.CloseButton,
+        GrownUps.GrownUpsPageBuilder.KeepButton,
+        GrownUps.GrownUpsPageBuilder.CloseButton,
         Scenes.RatingBuilder.NotNowButton,
         Scenes.RatingBuilder.CloseFeedbackButton,
         Scenes.SettingsBoxBuilder.CloseButton,
         Scenes.PausePanelBuilder.ResumeButton,
+        StickerBook.StickerBookBuilder.CloseButton,
     ];
 
     private readonly List<RectTransform?> _tiles = [];

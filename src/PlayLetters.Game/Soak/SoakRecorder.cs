@@ -23,6 +23,8 @@ public sealed class SoakRecorder : ISceneSystem
     private readonly SoakMeasure _modeObjects = new("mode objects");
     private readonly SoakMeasure[] _tagged;
     private int[] _modeFrames = [];
+    private int _bookFrames;
+    private int _grownUpsFrames;
     private bool _atMenu;
     private int _errorsSeen;
 
@@ -81,6 +83,10 @@ public sealed class SoakRecorder : ISceneSystem
             Turns = monkey?.Turns ?? 0,
             Tagged = tagged,
             ModeFrames = ModeFrames(scene),
+            BookFrames = _bookFrames,
+            GrownUpsFrames = _grownUpsFrames,
+            BookVisits = monkey?.BookVisits ?? 0,
+            GrownUpsVisits = monkey?.GrownUpsVisits ?? 0,
         };
     }
 
@@ -116,6 +122,8 @@ public sealed class SoakRecorder : ISceneSystem
 
         _found.Clear();
         CountModeFrame(scene);
+        _bookFrames += scene.Services.Get<StickerBook.StickerBookPage>() is { IsOpen: true } ? 1 : 0;
+        _grownUpsFrames += scene.Services.Get<GrownUps.GrownUpsPage>() is { IsOpen: true } ? 1 : 0;
     }
 
     /// <summary>Frames by <see cref="LevelManager.CurrentLevel"/>; the table is read once, on the first frame.</summary>

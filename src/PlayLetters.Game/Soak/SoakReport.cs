@@ -44,6 +44,15 @@ public sealed record SoakReport
     /// <summary>Frames spent in each mode of the table, in table order.</summary>
     public IReadOnlyList<SoakModeFrames> ModeFrames { get; init; } = [];
 
+    /// <summary>Frames the sticker book and the grown-ups' page showed, and the trips the monkey made to them.</summary>
+    public int BookFrames { get; init; }
+
+    public int GrownUpsFrames { get; init; }
+
+    public int BookVisits { get; init; }
+
+    public int GrownUpsVisits { get; init; }
+
     /// <summary>Everything that went wrong; empty when the soak passed.</summary>
     public IReadOnlyList<string> Check(SoakLimits? limits = null)
     {
@@ -109,6 +118,7 @@ public sealed record SoakReport
             lines.Add($"soak frames in {mode.Name}: {mode.Frames}" + (mode.Built ? string.Empty : " (placeholder)"));
         }
 
+        lines.Add($"soak frames on the sticker book: {BookFrames} ({BookVisits} trips), on the grown-ups' page: {GrownUpsFrames} ({GrownUpsVisits} trips)");
         var problems = Check(limits);
         lines.Add(problems.Count == 0 ? "soak result: passed" : "soak result: FAILED");
         foreach (var problem in problems)

@@ -71,25 +71,60 @@ public static class StickerBookBuilder
         var sticker = Part(scene, slot, StickerName(letter), Vector2.Zero, Vector2.One);
         var face = sticker.AddComponent(new UiImage { Sprite = art.Get("Stickers/Sticker"), Color = L.Tints[letter % L.Tints.Length] });
         var button = sticker.AddComponent(new Button { TargetGraphic = face });
-        Part(scene, sticker, "Letter", new Vector2(0.2f, 0.52f), new Vector2(0.8f, 0.9f))
-            .AddComponent(new UiImage { Sprite = picture, PreserveAspect = true, RaycastTarget = false });
-        Part(scene, sticker, "Picture", new Vector2(0.14f, 0.1f), new Vector2(0.86f, 0.56f))
-            .AddComponent(new UiImage { Sprite = art.Find(ArtLibrary.WordsFolder + "/" + word), PreserveAspect = true, RaycastTarget = false });
+        var (letterImage, pictureImage) = Contents(scene, sticker, picture, art.Find(ArtLibrary.WordsFolder + "/" + word));
+        var sparkles = Sparkles(scene, slot, art);
+        var component = slot.AddComponent(new StickerSlot
+        {
+            Letter = letter, Word = word, Sticker = sticker, Outline = outline, Sparkles = sparkles,
+            Face = face, LetterImage = letterImage, PictureImage = pictureImage,
+        });
+        button.Clicked += component.Say;
+        sticker.SetActive(false);
+        return component;
+    }
 
+    /// <summary>A sticker (no letter yet) in <paramref name="parent"/>, for the end screen's sticker just earned, made
+    /// as the game begins; <see cref="EarnedSticker.Show"/> gives it the letter earned since.</summary>
+    public static EarnedSticker BuildEarned(Scene scene, SceneObject parent, ArtLibrary art)
+    {
+        ArgumentNullException.ThrowIfNull(art);
+        var sticker = Part(scene, parent, "Earned Sticker", Vector2.Zero, Vector2.One);
+        var face = sticker.AddComponent(new UiImage { Sprite = art.Get("Stickers/Sticker"), RaycastTarget = false });
+        var (letterImage, pictureImage) = Contents(scene, sticker, null, null);
+        var caption = Part(scene, sticker, "Caption", new Vector2(-0.3f, -0.32f), new Vector2(1.3f, -0.04f));
+        caption.AddComponent(new UiText { Text = EarnedSticker.Caption, FontSize = L.CaptionFont, Color = UiFactory.Ink, RaycastTarget = false });
+        var progress = LetterProgress.Of(scene);
+        return parent.AddComponent(new EarnedSticker
+        {
+            Face = face, LetterImage = letterImage, PictureImage = pictureImage, Sparkles = Sparkles(scene, sticker, art),
+            Progress = progress, EarnedBefore = progress.EarnedCount,
+        });
+    }
+
+    /// <summary>The letter in the sticker's upper half, the word picture below it.</summary>
+    private static (UiImage Letter, UiImage Picture) Contents(Scene scene, SceneObject sticker, Sprite? letter, Sprite? picture)
+    {
+        var letterImage = Part(scene, sticker, "Letter", new Vector2(0.2f, 0.52f), new Vector2(0.8f, 0.9f))
+            .AddComponent(new UiImage { Sprite = letter, PreserveAspect = true, RaycastTarget = false });
+        var pictureImage = Part(scene, sticker, "Picture", new Vector2(0.14f, 0.1f), new Vector2(0.86f, 0.56f))
+            .AddComponent(new UiImage { Sprite = picture, PreserveAspect = true, RaycastTarget = false });
+        return (letterImage, pictureImage);
+    }
+
+    /// <summary>The sparkles that twinkle round a sticker coming in, hidden until then.</summary>
+    private static UiImage[] Sparkles(Scene scene, SceneObject parent, ArtLibrary art)
+    {
         var sparkles = new UiImage[L.SparklePlaces.Length];
         for (int i = 0; i < sparkles.Length; i++)
         {
             var centre = new Vector2(0.5f) + L.SparklePlaces[i];
             var half = new Vector2(L.SparkleSize / 2f);
-            sparkles[i] = Part(scene, slot, "Sparkle", centre - half, centre + half)
+            sparkles[i] = Part(scene, parent, "Sparkle", centre - half, centre + half)
                 .AddComponent(new UiImage { Sprite = art.Get("Effects/Spark"), PreserveAspect = true, RaycastTarget = false });
             sparkles[i].SceneObject.SetActive(false);
         }
 
-        var component = slot.AddComponent(new StickerSlot { Letter = letter, Word = word, Sticker = sticker, Outline = outline, Sparkles = sparkles });
-        button.Clicked += component.Say;
-        sticker.SetActive(false);
-        return component;
+        return sparkles;
     }
 
     /// <summary>A child that covers the share of its parent from <paramref name="min"/> to <paramref name="max"/>.</summary>

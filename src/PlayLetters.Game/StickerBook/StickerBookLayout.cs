@@ -43,6 +43,9 @@ public static class StickerBookLayout
     public static readonly Vector2[] SparklePlaces = [new(-0.42f, 0.42f), new(0.45f, 0.2f), new(-0.3f, -0.45f)];
     public const float SparkleSize = 0.5f;
 
+    /// <summary>The end screen's "New sticker!" under the sticker just earned.</summary>
+    public const float CaptionFont = 40f;
+
     public const float ArriveSeconds = 0.35f;
     public const float SettleSeconds = 0.2f;
     public const float ArriveOvershoot = 1.25f;

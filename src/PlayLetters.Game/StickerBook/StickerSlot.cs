@@ -27,6 +27,13 @@ public sealed class StickerSlot : Component
 
     public UiImage[] Sparkles { get; set; } = [];
 
+    /// <summary>The sticker's face (tinted), its letter and its word picture.</summary>
+    public required UiImage Face { get; init; }
+
+    public required UiImage LetterImage { get; init; }
+
+    public required UiImage PictureImage { get; init; }
+
     /// <summary>The sticker shows (the letter was met).</summary>
     public bool HasSticker => Sticker.ActiveSelf;
 

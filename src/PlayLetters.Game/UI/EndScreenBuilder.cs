@@ -8,8 +8,8 @@ using L = PlayLetters.Game.UI.EndScreenLayout;
 namespace PlayLetters.Game.UI;
 
 /// <summary>
-/// The one builder of the five modes' end screens: a dimmed backdrop, a showcase for what the child achieved, and
-/// one row of buttons at the bottom, at the same place and size in every mode and inside the window at every shape.
+/// The one builder of the five modes' end screens: a dimmed backdrop, a showcase for what the child achieved (with
+/// the sticker the game earned, if any, in its corner), and one row of buttons at the bottom, at the same place and size in every mode and inside the window at every shape.
 /// The canvas starts hidden; <see cref="EndScreenReveal.Show"/> brings it up.
 /// </summary>
 public static class EndScreenBuilder
@@ -30,6 +30,8 @@ public static class EndScreenBuilder
         var showcase = UiFactory.Element(scene, canvas, "Showcase", UiFactory.Centre, L.ShowcasePosition, L.ShowcaseSize);
         UiFactory.InPortrait(showcase, UiFactory.Centre, L.PortraitShowcasePosition, L.PortraitShowcaseSize);
         var extra = UiFactory.Element(scene, showcase, "Extra", UiFactory.TopRight, L.ExtraPosition, L.ExtraSize);
+        UiFactory.InPortrait(extra, UiFactory.TopRight, L.PortraitExtraPosition);
+        var sticker = StickerBook.StickerBookBuilder.BuildEarned(scene, extra, art);
 
         var row = scene.CreateObject("EndButtons", canvas);
         UiFactory.Stretch(row);
@@ -37,7 +39,7 @@ public static class EndScreenBuilder
         var nextButton = Slot(row, art, next, L.ButtonSpacing);
         var middleButton = middle is { } m ? Slot(row, art, m, 0f) : null;
         Button[] buttons = middleButton is null ? [backButton, nextButton] : [backButton, middleButton, nextButton];
-        var reveal = canvas.AddComponent(new EndScreenReveal { Backdrop = backdrop, Buttons = buttons });
+        var reveal = canvas.AddComponent(new EndScreenReveal { Backdrop = backdrop, Buttons = buttons, Sticker = sticker });
         canvas.SetActive(false);
         return new EndScreen
         {

@@ -26,6 +26,9 @@ internal static class EndScreenLayout
     public static readonly Vector2 ExtraSize = new(220f, 220f);
     public static readonly Vector2 ExtraPosition = new(-60f, -60f);
 
+    /// <summary>In portrait the showcase is nearly as wide as the window: the slot keeps clear of its edge.</summary>
+    public static readonly Vector2 PortraitExtraPosition = new(-170f, -60f);
+
     public const float GrowSeconds = 0.6f;
     public const float GrowDelay = 0.15f;
 }

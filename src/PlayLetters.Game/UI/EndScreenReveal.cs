@@ -26,6 +26,9 @@ public sealed class EndScreenReveal : Component
 
     public bool IsShown { get; private set; }
 
+    /// <summary>The sticker the game just earned, shown as the buttons start to grow in.</summary>
+    public StickerBook.EarnedSticker? Sticker { get; init; }
+
     protected override void OnCreate() => this.Required(Backdrop, nameof(Backdrop));
 
     /// <summary>Shows the end screen; a second call does nothing.</summary>
@@ -41,6 +44,7 @@ public sealed class EndScreenReveal : Component
         Backdrop.RaycastTarget = true;
         Backdrop.Color = Backdrop.Color.WithAlpha(0f);
         Backdrop.FadeTo(BackdropAlpha, BackdropSeconds).SetLink(SceneObject);
+        Sticker?.Show(ButtonsDelay);
         for (int i = 0; i < Buttons.Length; i++)
         {
             Buttons[i].Transform.ScaleTo(Vector3.One, L.GrowSeconds).SetDelay(ButtonsDelay + (L.GrowDelay * i)).SetEase(Ease.OutCubic).SetLink(SceneObject);

@@ -56,7 +56,8 @@ public sealed class ProgressFileTests : IDisposable
         progress.RecordWin("Connect", "M");
 
         Assert.Equal([(12, true), (12, false)], earned);
-        Assert.Equal(12, progress.JustEarned);
+        Assert.Equal(12, progress.LastEarned);
+        Assert.Equal(1, progress.EarnedCount);
     }
 
     /// <summary>A save is a fresh file renamed into place: a kill at any moment leaves the last whole record and some

@@ -57,6 +57,23 @@ public class SoakTests
     }
 
     [Theory]
+    [InlineData(4)]
+    [InlineData(21)]
+    public void The_soak_opens_the_sticker_book_and_a_grown_up_passes_the_gate_to_the_grown_ups_page(int seed)
+    {
+        var game = new StartSceneFixture(seed: seed);
+        var run = SoakRun.Start(game.Scene);
+        run.Monkey.BookEverySeconds = 15f;
+        run.Monkey.GrownUpsEverySeconds = 30f;
+        game.Host.StepSeconds(120f);
+        var report = run.Report();
+
+        Assert.True(report.Check().Count == 0, string.Join("\n", report.Lines()));
+        Assert.True(report.BookFrames > 0 && report.GrownUpsFrames > 0, string.Join("\n", report.Lines()));
+        Assert.InRange(report.GrownUpsVisits, 1, 4);
+    }
+
+    [Theory]
     [InlineData(PlantedFault.Kind.ObjectEveryFrame, "objects grew without bound")]
     [InlineData(PlantedFault.Kind.LineEveryFrame, "tag DrawLine grew without bound")]
     [InlineData(PlantedFault.Kind.EndlessTweenEveryFrame, "tweens grew without bound")]

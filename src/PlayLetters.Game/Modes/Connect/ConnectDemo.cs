@@ -18,6 +18,7 @@ public sealed class ConnectDemo(DemoBot bot)
     private const int DragFrames = 20;
 
     private readonly List<SceneObject> _balloons = [];
+    private bool _wrongPictured;
 
     public IEnumerable<bool> Play()
     {
@@ -79,6 +80,12 @@ public sealed class ConnectDemo(DemoBot bot)
         foreach (bool frame in Drag(capitals[0].SceneObject, capitals[1].SceneObject))
         {
             yield return frame;
+        }
+
+        if (!_wrongPictured)
+        {
+            bot.Shot(ConnectRoot.ModeName + "-wrong");
+            _wrongPictured = true;
         }
 
         foreach (bool frame in bot.WaitSeconds(1.2f))

@@ -1,5 +1,6 @@
 using PlayLetters.Engine.Rendering;
 using PlayLetters.Engine.Scene;
+using PlayLetters.Engine.Tweening;
 using PlayLetters.Game.Flow;
 
 namespace PlayLetters.Game.Modes.FindLetter;
@@ -14,6 +15,9 @@ public sealed class Balloon : Component
 
     /// <summary>Child 0, which shows the letter.</summary>
     public required Transform LetterChild { get; set; }
+
+    /// <summary>The head shake of a wrong answer, if one runs.</summary>
+    public Sequence Wobble { get; set; }
 
     /// <summary>The manager's own list of letters in play, not a copy.</summary>
     public List<Sprite> Chosen { get; set; } = [];

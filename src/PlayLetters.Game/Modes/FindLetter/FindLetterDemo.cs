@@ -14,6 +14,7 @@ namespace PlayLetters.Game.Modes.FindLetter;
 public sealed class FindLetterDemo(DemoBot bot)
 {
     private readonly List<SceneObject> _balloons = [];
+    private bool _wrongPictured;
 
     public IEnumerable<bool> Play() => bot.Steps(
         bot.Press(FindLetterRoot.ModeName),
@@ -63,6 +64,17 @@ public sealed class FindLetterDemo(DemoBot bot)
             foreach (bool frame in bot.TapWorld(wrong.Transform.Position))
             {
                 yield return frame;
+            }
+
+            if (!_wrongPictured)
+            {
+                foreach (bool frame in bot.WaitSeconds(0.15f))
+                {
+                    yield return frame;
+                }
+
+                bot.Shot(FindLetterRoot.ModeName + "-wrong");
+                _wrongPictured = true;
             }
 
             // Let the guides react and the shake pass before trying again.

@@ -3,6 +3,7 @@ using PlayLetters.Engine.Physics;
 using PlayLetters.Engine.Rendering;
 using PlayLetters.Engine.Routines;
 using PlayLetters.Engine.Scene;
+using PlayLetters.Engine.Tweening;
 using PlayLetters.Game.Audio;
 using PlayLetters.Game.Flow;
 using PlayLetters.Game.Progress;
@@ -31,6 +32,11 @@ public sealed partial class Manager
         var letter = balloon.GetComponent<Balloon>()?.LetterChild.SceneObject.GetComponent<SpriteRenderer>()?.Sprite;
         bool right = ChosenLetter is not null && letter is not null && string.Equals(ChosenLetter.Name, letter.Name, StringComparison.Ordinal);
         FindLetter.Balloon.Tint(balloon, right ? Right : Wrong);
+        if (!right)
+        {
+            Wobble(balloon);
+        }
+
         yield return Wait.ForSeconds(right ? RightWait : WrongWait);
 
         if (right)
@@ -63,6 +69,30 @@ public sealed partial class Manager
             ColliderSwitch(On, null, null);
         }
     }
+
+    /// <summary>A wrong balloon shakes its head: a motion beside the red, so a child who cannot tell red from green
+    /// still sees the answer was not this one. It turns about its own centre and ends upright.</summary>
+    private static void Wobble(SceneObject balloon)
+    {
+        if (balloon.GetComponent<Balloon>() is not { } b)
+        {
+            return;
+        }
+
+        // A second tap ends the first wobble, so two never turn one balloon.
+        b.Wobble.Kill();
+        var t = balloon.Transform;
+        var wobble = balloon.Scene.NewSequence().SetLink(balloon);
+        for (int i = 0; i < WobbleAngles.Length; i++)
+        {
+            wobble.Append(t.LocalRotateTo(new Vector3(0f, 0f, WobbleAngles[i]), WobbleStep));
+        }
+
+        b.Wobble = wobble;
+    }
+
+    private static readonly float[] WobbleAngles = [14f, -14f, 9f, -5f, 0f];
+    private const float WobbleStep = 0.08f;
 
     /// <summary>The shared switch of the pieces in play (see <see cref="ColliderSwitchRule"/>), on the balloons' colliders.</summary>
     public void ColliderSwitch(string? OnOrOff, Transform? excludedFirst, Transform? excludedSecond) =>

@@ -15,6 +15,7 @@ public sealed class ScrambleDemo(DemoBot bot)
 
     private readonly List<SceneObject> _cards = [];
     private bool _pictured;
+    private bool _wrongPictured;
 
     public IEnumerable<bool> Play()
     {
@@ -73,6 +74,18 @@ public sealed class ScrambleDemo(DemoBot bot)
         foreach (bool frame in bot.Steps(Pick(first), bot.WaitSeconds(BetweenPicks), Pick(second)))
         {
             yield return frame;
+        }
+
+        if (!_wrongPictured && second is not null)
+        {
+            // The wrong pair as the child sees it: both faces up, marked.
+            foreach (bool frame in bot.WaitUntil(() => Manager() is { } m && m.IsMarkedWrong(second), "the wrong mark"))
+            {
+                yield return frame;
+            }
+
+            bot.Shot(ScrambleRoot.ModeName + "-wrong");
+            _wrongPictured = true;
         }
     }
 

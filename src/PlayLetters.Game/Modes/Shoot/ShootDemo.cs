@@ -17,6 +17,8 @@ public sealed class ShootDemo(DemoBot bot)
 {
     public const int Catches = 3;
 
+    private bool _wrongPictured;
+
     /// <summary>How long one game may take before the bot gives up.</summary>
     private const float GamePatience = 90f;
 
@@ -83,10 +85,17 @@ public sealed class ShootDemo(DemoBot bot)
                 pictured = true;
             }
 
-            poppedOne |= pick == wrong;
+            bool popping = pick == wrong;
+            poppedOne |= popping;
             foreach (bool frame in bot.TapWorld(pick.Transform.Position))
             {
                 yield return frame;
+            }
+
+            if (popping && !_wrongPictured)
+            {
+                bot.Shot(ShootManager.ModeName + "-wrong");
+                _wrongPictured = true;
             }
         }
 

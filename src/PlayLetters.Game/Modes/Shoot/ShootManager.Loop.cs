@@ -71,6 +71,8 @@ public sealed partial class ShootManager
             StartRoutine(SayWord());
         }
 
+        // Recorded before the end screen comes up, so it can show the sticker just earned.
+        LetterProgress.Of(Scene).RecordWin(ModeName, ChosenLetter?.Name);
         End.Reveal.Show();
         for (int i = 0; i < InstanceContainer.ChildCount; i++)
         {
@@ -86,7 +88,6 @@ public sealed partial class ShootManager
         LevelManager.PlayCongrats();
         IsDone = true;
         Scene.Trace.Write("win", "mode", ModeName);
-        LetterProgress.Of(Scene).RecordWin(ModeName, ChosenLetter?.Name);
     }
 
     /// <summary>The word a second after the win; the music steps back under it, as under all speech.</summary>

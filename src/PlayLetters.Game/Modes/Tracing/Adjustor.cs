@@ -11,9 +11,11 @@ public sealed class Adjustor : Component
 
     public bool IsUpper { get; set; }
 
+    public required LevelManager LevelManager { get; init; }
+
     protected override void OnFirstFrame()
     {
-        IsUpper = this.Service<LevelManager>().IsUpper;
+        IsUpper = LevelManager.IsUpper;
         if (!IsUpper)
         {
             Transform.Position += new Vector3(0f, Raise, 0f);

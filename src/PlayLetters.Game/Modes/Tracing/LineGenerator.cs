@@ -12,6 +12,9 @@ namespace PlayLetters.Game.Modes.Tracing;
 /// </summary>
 public sealed class LineGenerator : Component
 {
+    /// <summary>The Tracing mode: the drawn lines are made as its own, so they leave with it.</summary>
+    public required ModeContext Mode { get; init; }
+
     /// <summary>The drawn line's template; it carries <see cref="DrawLine"/> and the tag "DrawLine".</summary>
     public required Template LinePre { get; set; }
 
@@ -74,7 +77,7 @@ public sealed class LineGenerator : Component
 
     private DrawLine NewLine()
     {
-        var made = this.Service<LevelManager>().InstantiateForMode(LinePre);
+        var made = Mode.Make(LinePre);
         var line = made.GetComponent<DrawLine>() ?? throw new InvalidOperationException($"{LinePre.Name} has no DrawLine");
         // Room for a long stroke up front, so drawing it allocates nothing.
         line.Line.PositionCount = LinePoints;

@@ -54,7 +54,7 @@ public sealed class TracingDemo(DemoBot bot)
                 yield return frame;
             }
 
-            foreach (bool frame in bot.WaitUntil(() => bot.PressableButton(TracingRoot.BackButton) is not null, "the end screen"))
+            foreach (bool frame in bot.WaitUntil(() => bot.PressableButton(TracingRoot.ContinueButton) is not null, "the end screen"))
             {
                 yield return frame;
             }

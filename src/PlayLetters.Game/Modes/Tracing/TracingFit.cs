@@ -84,7 +84,7 @@ public sealed class TracingFit : Component
 
         _fittedFor = key;
         // The adjustor raises a small letter afterwards by a fixed amount of the world: keep that much free on top.
-        var area = PlayArea.Of(camera, Canvas, this.Service<LevelManager>(), AtEnd ? RowTop(camera) : null);
+        var area = PlayArea.Of(camera, Canvas, LevelManager, AtEnd ? RowTop(camera) : null);
         var raise = new Vector2(0f, Raise);
         var column = (area.Column.Min, area.Column.Max - raise);
         var band = (area.Band.Min, area.Band.Max - raise);

@@ -35,7 +35,7 @@ public sealed partial class TracingRoot
         var board = scene.CreateObject("Board", content);
         var fit = board.AddComponent(new TracingFit { LetterBoxes = _letterBoxes, Canvas = pauseCanvas.GetComponent<Canvas>()!, LevelManager = Levels, Choice = Choice });
         var container = scene.CreateObject("GameContainer", board);
-        container.AddComponent<Adjustor>();
+        container.AddComponent(new Adjustor { LevelManager = Levels });
         var empty = scene.CreateObject("LetterEmpty", container).AddComponent(new SpriteRenderer { SortingOrder = L.EmptyOrder });
         var fill = scene.CreateObject("LetterFill", container).AddComponent(new SpriteRenderer
         {
@@ -46,7 +46,7 @@ public sealed partial class TracingRoot
         var managerObject = scene.CreateObject("TracingManager", content);
         var lines = scene.CreateObject("LineGenerator", content).AddComponent(new LineGenerator
         {
-            LinePre = LineTemplate(), Controller = input, Board = board.Transform,
+            LinePre = LineTemplate(), Controller = input, Board = board.Transform, Mode = Mode,
         });
         var success = AudioManager.WinSource(managerObject, Content.Audio.SoundList);
         var end = BuildEnd(content);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using PlayLetters.Engine.Physics;
 using PlayLetters.Engine.Rendering;
 using PlayLetters.Game.Flow;
@@ -111,6 +112,26 @@ public class FindLetterGameTests
         play.Game.Host.StepSeconds(1.2f);
         Assert.Equal(rest, camera.Position);
         Assert.All(play.Balloons.Where(b => b != wrong), b => Assert.NotEqual(Manager.Wrong, FindLetterPlay.ColorOf(b)));
+    }
+
+    [Fact]
+    public void A_wrong_balloon_shakes_its_head_beside_turning_red_and_ends_upright()
+    {
+        var play = new FindLetterPlay();
+        play.WaitForRise();
+        var wrong = play.WrongBalloon;
+        float widest = 0f;
+        play.Tap(wrong);
+        for (int frame = 0; frame < 40; frame++)
+        {
+            play.Game.Host.Step();
+            var q = wrong.Transform.LocalRotation;
+            widest = MathF.Max(widest, MathF.Abs(2f * MathF.Asin(q.Z) * 180f / MathF.PI));
+        }
+
+        Assert.True(widest > 8f, $"the wrong balloon turned at most {widest:0.0} degrees");
+        Assert.True(MathF.Abs(Quaternion.Dot(wrong.Transform.LocalRotation, Quaternion.Identity)) > 0.9999f, "the balloon ends upright");
+        Assert.All(play.Balloons.Where(b => b != wrong), b => Assert.Equal(Quaternion.Identity, b.Transform.LocalRotation));
     }
 
     [Fact]
