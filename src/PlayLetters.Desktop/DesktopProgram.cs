@@ -21,7 +21,8 @@ internal static class DesktopProgram
     {
         if (!CommandLineParser.TryParse(args, out var options, out string reason))
         {
-            errors.WriteLine($"PlayLetters: {reason}");
+            // The reason may hold what was typed: control characters in it are shown, not sent to the terminal.
+            errors.WriteLine($"PlayLetters: {Engine.Diagnostics.SafeText.Escape(reason)}");
             return ExitUsage;
         }
 
@@ -29,6 +30,12 @@ internal static class DesktopProgram
         {
             output.WriteLine(CommandLineParser.Usage);
             return ExitOk;
+        }
+
+        if (endsProcess && Platform.OpenFileLimit.Problem(window: !options.Headless && options.ArtSheetPath is null) is { } tooFew)
+        {
+            errors.WriteLine($"PlayLetters: {tooFew}");
+            return ExitUsage;
         }
 
         if (options.ArtSheetPath is { } artSheet)
@@ -43,9 +50,15 @@ internal static class DesktopProgram
             return ExitUsage;
         }
 
-        if (options.ScreenshotPath is { } shotPath && Directory.Exists(shotPath))
+        if (options.ScreenshotPath is { } shotPath && !OutputFile.TryPrepare(shotPath, "the screenshot", "--screenshot", out reason))
         {
-            errors.WriteLine($"PlayLetters: --screenshot {shotPath} is a folder; give the path of the PNG to write");
+            errors.WriteLine($"PlayLetters: {reason}");
+            return ExitUsage;
+        }
+
+        if (ProfileFiles.Problem(options.ProfileFolder) is { } profileProblem)
+        {
+            errors.WriteLine($"PlayLetters: {profileProblem}");
             return ExitUsage;
         }
 
@@ -95,6 +108,11 @@ internal static class DesktopProgram
                 WindowLoop.Run(session, stats, BuildScene, stop: stop.Token);
             }
         }
+        catch (ContentRefusedException refused)
+        {
+            errors.WriteLine($"PlayLetters: {refused.Message}");
+            return ExitUsage;
+        }
         finally
         {
             long closing = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -116,6 +134,7 @@ internal static class DesktopProgram
         }
 
         int exit = soak is null ? ExitOk : ReportSoak(soak.Report(), output, errors);
+        exit = session.ScreenshotFailed ? ExitError : exit;
         if (session.Demo is { } demo)
         {
             exit = ReportDemo(demo, errors);
@@ -173,7 +192,12 @@ internal static class DesktopProgram
 
     private static bool TryOpenTrace(string path, out StreamWriter? trace, out string error)
     {
-        error = string.Empty;
+        trace = null;
+        if (!OutputFile.TryPrepare(path, "the trace", "--trace", out error, devices: true, makeFolder: false))
+        {
+            return false;
+        }
+
         try
         {
             trace = new StreamWriter(path, append: false) { AutoFlush = false };
@@ -182,7 +206,7 @@ internal static class DesktopProgram
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             trace = null;
-            error = $"cannot write the trace {path}: {e.Message}";
+            error = $"cannot write the trace {Engine.Diagnostics.SafeText.Escape(path)}: {Engine.Diagnostics.SafeText.Escape(e.Message)}";
             return false;
         }
     }

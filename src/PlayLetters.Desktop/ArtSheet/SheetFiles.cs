@@ -13,42 +13,8 @@ internal static class SheetFiles
 
     /// <summary>Checks, before any drawing, that the sheet can be written at <paramref name="path"/> (making its folder);
     /// otherwise the one-line reason.</summary>
-    public static bool TryPrepare(string path, out string error)
-    {
-        ArgumentNullException.ThrowIfNull(path);
-        error = string.Empty;
-        try
-        {
-            string full = Path.GetFullPath(path);
-            if (Directory.Exists(full))
-            {
-                error = $"--art-sheet {path} is a folder; give the path of the PNG to write";
-                return false;
-            }
-
-            if (Path.GetDirectoryName(full) is { } folder)
-            {
-                Directory.CreateDirectory(folder);
-            }
-
-            bool existed = File.Exists(full);
-            using (new FileStream(full, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite))
-            {
-            }
-
-            if (!existed)
-            {
-                File.Delete(full);
-            }
-
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            error = $"cannot write the art sheet {path}: {e.Message}";
-            return false;
-        }
-    }
+    public static bool TryPrepare(string path, out string error) =>
+        Hosting.OutputFile.TryPrepare(path, "the art sheet", "--art-sheet", out error);
 
     /// <summary>Writes the pages and returns the full paths written.</summary>
     public static IReadOnlyList<string> Write(string path, IReadOnlyList<(string Suffix, SKImage Page)> pages)

@@ -52,6 +52,9 @@ internal sealed class GameSession : IDisposable
 
     public DesktopOptions Options { get; }
 
+    /// <summary>The --screenshot at the end of the run could not be written (the disk filled meanwhile).</summary>
+    public bool ScreenshotFailed { get; set; }
+
     public TextWriter Log { get; }
 
     public int Seed { get; }

@@ -22,7 +22,8 @@ internal static class WindowLoop
         ArgumentNullException.ThrowIfNull(session);
         var o = session.Options;
         var renderer = new SceneRenderer(new ArtRasterSource(ContentFolder.Root, session.Log));
-        session.Scene.InputSource ??= new RaylibInputSource();
+        using var windowInput = session.Scene.InputSource is null ? new RaylibInputSource() : null;
+        session.Scene.InputSource ??= windowInput;
 
         // Making the window's GL context takes longest; the content and the start scene are made meanwhile on a
         // worker, which then starts rasterising the art the first screen shows. The scene is not touched here until
@@ -214,7 +215,8 @@ internal static class WindowLoop
 
         if (quitting && session.Options.ScreenshotPath is { } path && !Screenshot.Save(path, session.Log))
         {
-            throw new IOException($"the screenshot could not be written to {path}");
+            // Said on the log in one line; the run ends with the error code.
+            session.ScreenshotFailed = true;
         }
 
         Raylib.EndDrawing();

@@ -3,7 +3,8 @@ using PlayLetters.Engine.Diagnostics;
 
 namespace PlayLetters.Desktop.Scripting;
 
-/// <summary>Reads a script file, refusing one larger than any real script (a device such as /dev/zero never ends).</summary>
+/// <summary>Reads a script file, refusing one larger than any real script and anything but a regular file (a FIFO
+/// would hold the start up until something writes to it, a device such as /dev/zero never ends).</summary>
 public static class ScriptFile
 {
     public const int MaxBytes = 1024 * 1024;
@@ -14,6 +15,12 @@ public static class ScriptFile
         text = string.Empty;
         error = string.Empty;
         string shown = SafeText.Escape(path);
+        if (Platform.FileKind.IsSpecial(path))
+        {
+            error = $"the script {shown} is not a regular file";
+            return false;
+        }
+
         try
         {
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
@@ -38,7 +45,9 @@ public static class ScriptFile
                 return false;
             }
 
-            text = Encoding.UTF8.GetString(buffer, 0, length);
+            // A byte-order mark, which some editors put first, is not part of the first command.
+            int start = length >= 3 && buffer[0] == 0xEF && buffer[1] == 0xBB && buffer[2] == 0xBF ? 3 : 0;
+            text = Encoding.UTF8.GetString(buffer, start, length - start);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

@@ -11,6 +11,8 @@ public sealed class InputState
     public const int MaxTouches = 10;
 
     private readonly Touch[] _touches = new Touch[MaxTouches];
+    private readonly Touch[] _deferred = new Touch[MaxTouches];
+    private int _deferredCount;
 
     public int TouchCount { get; private set; }
 
@@ -44,11 +46,19 @@ public sealed class InputState
         return _touches[index];
     }
 
-    /// <summary>Adds a touch for this frame; the first one also drives the primary pointer.</summary>
+    /// <summary>Adds a touch for this frame; the first one also drives the primary pointer. A finger goes down or up
+    /// at most once a frame: a press and its release that arrive together (a quick click, a touchpad tap, a slow
+    /// frame) are a tap, the press seen this frame and the release held back to the next, so no press is lost.</summary>
     public void AddTouch(in Touch touch)
     {
         if (TouchCount == MaxTouches)
         {
+            return;
+        }
+
+        if ((Waiting(touch.FingerId) || (IsTransition(touch.Phase) && ChangedThisFrame(touch.FingerId))) && _deferredCount < MaxTouches)
+        {
+            _deferred[_deferredCount++] = touch;
             return;
         }
 
@@ -94,5 +104,41 @@ public sealed class InputState
         PrimaryPressUsed = false;
         PointerOverUi = false;
         IsCleared = false;
+        int deferred = _deferredCount;
+        _deferredCount = 0;
+        for (int i = 0; i < deferred; i++)
+        {
+            var touch = _deferred[i];
+            AddTouch(touch);
+        }
+    }
+
+    private static bool IsTransition(TouchPhase phase) => phase is TouchPhase.Began or TouchPhase.Ended or TouchPhase.Canceled;
+
+    private bool ChangedThisFrame(int finger)
+    {
+        for (int i = 0; i < TouchCount; i++)
+        {
+            if (_touches[i].FingerId == finger && IsTransition(_touches[i].Phase))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The finger has a touch held back for the next frame, so this one waits behind it.</summary>
+    private bool Waiting(int finger)
+    {
+        for (int i = 0; i < _deferredCount; i++)
+        {
+            if (_deferred[i].FingerId == finger)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

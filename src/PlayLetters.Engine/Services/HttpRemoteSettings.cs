@@ -5,7 +5,8 @@ using PlayLetters.Engine.Diagnostics;
 namespace PlayLetters.Engine.Services;
 
 /// <summary>
-/// Remote settings over HTTP: one GET of a JSON document with a short timeout and a size limit. Reads go to this
+/// Remote settings over HTTP: one GET of a JSON document with a short timeout and a size limit (a redirect is
+/// followed only on the same origin, at most <see cref="MaxRedirects"/> times). Reads go to this
 /// run's good fetch, else the cache of the last good fetch (kept in <paramref name="folder"/>), else the in-app
 /// defaults. A bad or missing payload never touches the cache. The anonymous sign-in is a random id kept in the same
 /// folder and sent nowhere: the request carries no identifier at all.
@@ -20,6 +21,9 @@ public sealed class HttpRemoteSettings(
     public const string CacheFileName = "remote-settings.json";
     public const string IdFileName = "remote-id";
     public const int MaxBytes = 64 * 1024;
+
+    /// <summary>Redirects followed at most for one fetch, each on the address's own origin.</summary>
+    public const int MaxRedirects = 3;
     public static readonly TimeSpan MaxTimeout = TimeSpan.FromSeconds(5);
 
     private readonly TimeSpan _timeout = timeout is { } t && t < MaxTimeout ? t : MaxTimeout;
@@ -91,11 +95,31 @@ public sealed class HttpRemoteSettings(
 
     private async Task<Dictionary<string, int>?> Download()
     {
-        _client ??= new HttpClient { Timeout = _timeout };
+        // Redirects are followed here, not by the client: only on the address's own origin and only a few, so the
+        // settings never come from another server (or a file: address) and a loop ends.
+        _client ??= new HttpClient(new HttpClientHandler { AllowAutoRedirect = false }) { Timeout = _timeout };
         try
         {
             using var cancel = new CancellationTokenSource(_timeout);
-            using var response = await _client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(true);
+            var at = address!;
+            var response = await _client.GetAsync(at, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(true);
+            for (int redirects = 0; IsRedirect(response); redirects++)
+            {
+                var next = response.Headers.Location is { } location ? new Uri(at, location) : null;
+                response.Dispose();
+                if (next is null || !SameOrigin(next, address!) || redirects == MaxRedirects)
+                {
+                    log?.Warn("remote settings", next is null || SameOrigin(next, address!)
+                        ? "the server redirected too often or nowhere; using the cache or defaults"
+                        : "the server redirected to another address, which is not followed; using the cache or defaults");
+                    return null;
+                }
+
+                at = next;
+                response = await _client.GetAsync(at, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(true);
+            }
+
+            using var answer = response;
             if (!response.IsSuccessStatusCode || response.Content.Headers.ContentLength > MaxBytes)
             {
                 log?.Warn("remote settings", $"the server answered {(int)response.StatusCode}; using the cache or defaults");
@@ -115,12 +139,18 @@ public sealed class HttpRemoteSettings(
                 return values;
             }
         }
-        catch (Exception e) when (e is HttpRequestException or OperationCanceledException or IOException)
+        catch (Exception e) when (e is HttpRequestException or OperationCanceledException or IOException or UriFormatException or InvalidOperationException)
         {
             log?.Warn("remote settings", $"no settings from the server ({e.GetType().Name}); using the cache or defaults");
             return null;
         }
     }
+
+    private static bool IsRedirect(HttpResponseMessage response) => (int)response.StatusCode is >= 300 and < 400;
+
+    private static bool SameOrigin(Uri a, Uri b) =>
+        a.IsAbsoluteUri && string.Equals(a.Scheme, b.Scheme, StringComparison.OrdinalIgnoreCase)
+        && string.Equals(a.IdnHost, b.IdnHost, StringComparison.OrdinalIgnoreCase) && a.Port == b.Port;
 
     /// <summary>The whole body, or null when it is longer than <paramref name="limit"/>.</summary>
     private static async Task<byte[]?> ReadAtMost(Stream stream, int limit, CancellationToken cancel)

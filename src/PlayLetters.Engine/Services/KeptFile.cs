@@ -56,15 +56,7 @@ public sealed class KeptFile
             return value;
         }
 
-        string aside = FilePath + ".corrupt-" + _clock.GetLocalNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        try
-        {
-            File.Move(FilePath, aside, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            aside = "(could not move it: " + e.Message + ")";
-        }
+        string aside = CorruptCopies.KeepAside(FilePath, _clock);
 
         if (File.Exists(BackupPath) && TryRead(BackupPath!, read, out _) is { } backup)
         {

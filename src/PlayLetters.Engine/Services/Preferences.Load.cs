@@ -20,15 +20,7 @@ public sealed partial class Preferences
             return;
         }
 
-        string aside = FilePath + ".corrupt-" + _clock.GetLocalNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        try
-        {
-            File.Move(FilePath!, aside, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            aside = "(could not move it: " + e.Message + ")";
-        }
+        string aside = CorruptCopies.KeepAside(FilePath!, _clock);
 
         if (File.Exists(BackupPath) && TryLoadFrom(BackupPath!, out _))
         {

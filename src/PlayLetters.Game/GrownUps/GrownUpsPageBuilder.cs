@@ -72,6 +72,7 @@ public static class GrownUpsPageBuilder
 
         table.AddComponent(new GrownUpsTableFit { Rows = rows, Stripes = stripes, Landscape = L.LandscapeTable, Portrait = L.PortraitTable });
 
+        // The page's last child, so it draws and takes taps over the panel, its table and its buttons.
         var confirm = scene.CreateObject("Confirm", page);
         UiFactory.Stretch(confirm);
         UiFactory.Stretch(scene.CreateObject("Shade", confirm)).SceneObject.AddComponent(new UiImage { Color = UiFactory.Ink.WithAlpha(0.5f) });
@@ -86,8 +87,6 @@ public static class GrownUpsPageBuilder
         UiFactory.InPortrait(reset, UiFactory.Centre, L.PortraitReset, L.PortraitResetSize);
         var close = UiFactory.Button(scene, panel, CloseButton, art.Get("Icons/Close"), UiFactory.Centre, L.Close, L.CloseSize, component.Close, ButtonKind.Back);
         UiFactory.InPortrait(close, UiFactory.Centre, L.PortraitClose);
-        // Confirm is the last child of the page, so it draws and takes taps over the table and its buttons.
-        confirm.SetParent(page, worldPositionStays: false);
 
         RatingBuilder.TextButton(scene, settingsBox, art, SettingsButton, "Grown-ups", L.SettingsButton, component.OpenThroughGate, L.SettingsButtonSize);
         return component;

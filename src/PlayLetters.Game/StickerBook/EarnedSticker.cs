@@ -52,6 +52,7 @@ public sealed class EarnedSticker : Component
         }
 
         Letter = Progress.LastEarned;
+
         var slot = book.Slots[Letter];
         Face.Sprite = slot.Face.Sprite;
         Face.Color = slot.Face.Color;

@@ -22,12 +22,13 @@ internal static class EndScreenLayout
     public static readonly Vector2 PortraitShowcasePosition = new(0f, 230f);
     public static readonly Vector2 PortraitShowcaseSize = new(1000f, 1100f);
 
-    /// <summary>The slot for more to show (a sticker just earned): the showcase's top right corner.</summary>
+    /// <summary>The slot for more to show (a sticker just earned): out past the showcase's top right corner, clear
+    /// of the word card and the pairs the modes show in the middle.</summary>
     public static readonly Vector2 ExtraSize = new(220f, 220f);
-    public static readonly Vector2 ExtraPosition = new(-60f, -60f);
+    public static readonly Vector2 ExtraPosition = new(170f, -110f);
 
-    /// <summary>In portrait the showcase is nearly as wide as the window: the slot keeps clear of its edge.</summary>
-    public static readonly Vector2 PortraitExtraPosition = new(-170f, -60f);
+    /// <summary>In portrait the showcase is nearly as wide as the window: the slot sits inside its edge, above the card.</summary>
+    public static readonly Vector2 PortraitExtraPosition = new(-200f, 20f);
 
     public const float GrowSeconds = 0.6f;
     public const float GrowDelay = 0.15f;

@@ -9,8 +9,8 @@ public sealed class ScriptLimitsTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Theory]
-    [InlineData("/dev/zero", "larger than")]
-    [InlineData("/dev/urandom", "larger than")]
+    [InlineData("/dev/zero", "is not a regular file")]
+    [InlineData("/dev/urandom", "is not a regular file")]
     [InlineData("sparse 1 GB file", "larger than")]
     [InlineData("one long line", "line 2 is longer than")]
     public void A_script_beyond_the_limits_is_refused_with_exit_2_without_reading_it_all(string what, string reason)
@@ -56,6 +56,17 @@ public sealed class ScriptLimitsTests : IDisposable
     {
         string path = Path.Combine(_folder, "ok.txt");
         File.WriteAllText(path, "# " + new string('-', ScriptParser.MaxLineLength - 2) + "\nframes 2\n");
+        using var output = new StringWriter();
+        using var errors = new StringWriter();
+        int exit = DesktopProgram.Run(["--headless", "--script", path, "--profile", _folder], output, errors);
+        Assert.True(exit == 0, errors.ToString());
+    }
+
+    [Fact]
+    public void A_script_saved_with_a_byte_order_mark_runs()
+    {
+        string path = Path.Combine(_folder, "bom.txt");
+        File.WriteAllBytes(path, [0xEF, 0xBB, 0xBF, .. "wait 0.1\nframes 2\n"u8]);
         using var output = new StringWriter();
         using var errors = new StringWriter();
         int exit = DesktopProgram.Run(["--headless", "--script", path, "--profile", _folder], output, errors);

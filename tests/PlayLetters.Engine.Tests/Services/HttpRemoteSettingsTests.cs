@@ -96,6 +96,46 @@ public sealed class HttpRemoteSettingsTests : IDisposable
         Assert.Equal(id, File.ReadAllText(Path.Combine(_folder, HttpRemoteSettings.IdFileName)));
     }
 
+    public enum Redirect
+    {
+        ToAnotherServer,
+        ToAFile,
+        InALoop,
+    }
+
+    [Theory]
+    [InlineData(Redirect.ToAnotherServer)]
+    [InlineData(Redirect.ToAFile)]
+    [InlineData(Redirect.InALoop)]
+    public async Task A_redirect_off_the_origin_or_round_in_a_loop_is_not_followed_and_the_cache_serves(Redirect kind)
+    {
+        using (var good = new LocalSettingsServer(200, """{ "google_rateafterwin": 5 }"""))
+        {
+            await Fetch(good.Address);
+        }
+
+        using var other = new LocalSettingsServer(200, """{ "google_rateafterwin": 9 }""");
+        using var server = new LocalSettingsServer(200, """{ "google_rateafterwin": 8 }""", redirect: path => kind switch
+        {
+            Redirect.ToAnotherServer => other.Address.AbsoluteUri,
+            Redirect.ToAFile => "file:///etc/passwd",
+            _ => path + "x",
+        });
+
+        Assert.Equal((RemoteSettingsSource.Cached, 5), await Fetch(server.Address));
+        Assert.Empty(other.Requests);
+        Assert.InRange(server.Requests.Count, 1, 1 + HttpRemoteSettings.MaxRedirects);
+        Assert.Equal(1, _log.WarningCount);
+    }
+
+    [Fact]
+    public async Task A_redirect_on_the_same_server_is_followed()
+    {
+        using var server = new LocalSettingsServer(200, """{ "google_rateafterwin": 8 }""", redirect: path => path == "/settings.json" ? "/v2/settings.json" : null);
+        Assert.Equal((RemoteSettingsSource.Remote, 8), await Fetch(server.Address));
+        Assert.Equal(2, server.Requests.Count);
+    }
+
     private async Task<(RemoteSettingsSource, int)> FetchFrom(int status, string body)
     {
         using var server = new LocalSettingsServer(status, body);

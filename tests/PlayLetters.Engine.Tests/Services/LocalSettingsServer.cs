@@ -10,9 +10,13 @@ internal sealed class LocalSettingsServer : IDisposable
     private readonly HttpListener _listener = new();
     private readonly CancellationTokenSource _stop = new();
     private readonly Task _loop;
+    private readonly Func<string, string?>? _redirect;
 
-    public LocalSettingsServer(int status, string body, TimeSpan delay = default)
+    /// <param name="redirect">Given a request's path, where to send it instead (a 302 with that Location), or null
+    /// to answer it.</param>
+    public LocalSettingsServer(int status, string body, TimeSpan delay = default, Func<string, string?>? redirect = null)
     {
+        _redirect = redirect;
         Status = status;
         Body = Encoding.UTF8.GetBytes(body);
         Delay = delay;
@@ -93,6 +97,14 @@ internal sealed class LocalSettingsServer : IDisposable
                 if (Delay > TimeSpan.Zero)
                 {
                     await Task.Delay(Delay, _stop.Token);
+                }
+
+                if (_redirect?.Invoke(context.Request.RawUrl ?? "/") is { } location)
+                {
+                    context.Response.StatusCode = 302;
+                    context.Response.RedirectLocation = location;
+                    context.Response.Close();
+                    continue;
                 }
 
                 context.Response.StatusCode = Status;

@@ -113,4 +113,31 @@ public sealed class PreferencesTests : IDisposable
         Assert.True(prefs.Save());
         Assert.Equal(3, Preferences.Open(_folder, _log).GetInt("n"));
     }
+
+    [Fact]
+    public void A_file_broken_at_every_start_keeps_only_the_newest_few_copies()
+    {
+        Directory.CreateDirectory(_folder);
+        var clock = new SteppedClock();
+        for (int start = 0; start < 8; start++)
+        {
+            File.WriteAllText(MainFile, "{ broken " + start);
+            Preferences.Open(_folder, _log, clock: clock);
+        }
+
+        var copies = Directory.GetFiles(_folder, Preferences.FileName + ".corrupt-*").Order(StringComparer.Ordinal).ToArray();
+        Assert.Equal(CorruptCopies.Kept, copies.Length);
+        Assert.Equal("{ broken 7", File.ReadAllText(copies[^1]));
+        Assert.Equal("{ broken 5", File.ReadAllText(copies[0]));
+    }
+
+    /// <summary>A clock a minute on at every look, so each start names its copy anew.</summary>
+    private sealed class SteppedClock : TimeProvider
+    {
+        private DateTimeOffset _now = new(2026, 1, 1, 9, 0, 0, TimeSpan.Zero);
+
+        public override DateTimeOffset GetUtcNow() => _now = _now.AddMinutes(1);
+
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+    }
 }

@@ -68,7 +68,7 @@ public class EarnedStickerTests
 
     [Theory]
     [MemberData(nameof(ScreenCheck.Sizes), MemberType = typeof(ScreenCheck))]
-    public void The_sticker_just_earned_lies_inside_the_window_clear_of_the_end_buttons(int width, int height)
+    public void The_sticker_just_earned_lies_inside_the_window_clear_of_the_word_card_and_the_end_buttons(int width, int height)
     {
         var play = new FindLetterPlay(seed: 3, width: width, height: height);
         play.WaitForRise();
@@ -79,7 +79,11 @@ public class EarnedStickerTests
         var sticker = end.Reveal.Sticker!;
         var face = Rect(sticker.Face);
         ScreenCheck.Inside(play.Scene, face, "the sticker just earned");
-        ScreenCheck.Inside(play.Scene, ScreenCheck.Ink(sticker.Face.SceneObject.FindChild("Caption")!.GetComponent<UiText>()!), "its caption");
+        var caption = ScreenCheck.Ink(sticker.Face.SceneObject.FindChild("Caption")!.GetComponent<UiText>()!);
+        ScreenCheck.Inside(play.Scene, caption, "its caption");
+        var card = play.Manager.Panel!.FindChild("Card")!.GetComponent<RectTransform>()!.ScreenRect;
+        ScreenCheck.Apart(face, card, "the sticker and the word card");
+        ScreenCheck.Apart(caption, card, "the sticker's caption and the word card");
         Assert.All(end.Buttons, b => ScreenCheck.Apart(face, b.SceneObject.GetComponent<RectTransform>()!.ScreenRect, "the sticker and " + b.SceneObject.Name));
     }
 }

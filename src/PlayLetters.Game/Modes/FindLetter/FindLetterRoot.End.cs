@@ -41,6 +41,7 @@ public sealed partial class FindLetterRoot
         {
             LevelManager = Levels,
             Image = picture,
+            Placeholder = Content.Art.Get("UI/LetterTile"),
             WordAudio = new AudioSource(),
             LetterAudio = new AudioSource(),
             ImageList = [.. Content.Art.WordPictures],

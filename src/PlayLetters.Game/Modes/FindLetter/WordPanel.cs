@@ -39,6 +39,10 @@ public sealed class WordPanel : Component
     /// <summary>Spoken letters, each named by its upper-case letter.</summary>
     public List<AudioClip> LetterList { get; set; } = [];
 
+    /// <summary>Shown in the picture's place when the word has no picture and the image has none yet, so a lost file
+    /// leaves a tidy card instead of a blank box.</summary>
+    public Sprite? Placeholder { get; set; }
+
     /// <summary>Set on the Shoot mode's copy: it says the letter at once and leaves the word to the Shoot word panel.</summary>
     public bool IsShoot { get; set; }
 
@@ -53,7 +57,23 @@ public sealed class WordPanel : Component
             return;
         }
 
-        GetComponent<UiText>()!.Text = CurrentWord(Chosen);
+        var text = GetComponent<UiText>()!;
+        text.Text = CurrentWord(Chosen);
+        if (ReferenceEquals(text.Text, NoImage))
+        {
+            FitWidth(text);
+        }
+    }
+
+    /// <summary>Shrinks the text until it fits its element's width (the long placeholder line, not a word).</summary>
+    private static void FitWidth(UiText text)
+    {
+        float width = text.RectTransform?.SizeDelta.X ?? 0f;
+        float measured = text.Measure().X;
+        if (width > 0f && measured > width)
+        {
+            text.FontSize *= width / measured;
+        }
     }
 
     private Sprite? _seen;
@@ -95,6 +115,12 @@ public sealed class WordPanel : Component
 
                 return Word;
             }
+        }
+
+        Scene.Errors.Warn("WordPanel", $"no picture for the word \"{Word}\" (Art/Words/{Word}.svg); a placeholder stands in");
+        if (Image is { Sprite: null } empty && Placeholder is not null)
+        {
+            empty.Sprite = Placeholder;
         }
 
         return NoImage;

@@ -48,10 +48,20 @@ public class WordPanelTests
             Assert.Equal(panel.Word == "X-Ray" ? WordPanel.NoImage : "Xylophone", text);
             Assert.Equal(panel.Word, panel.WordAudio.Clip!.Name);
             seen.Add(panel.Word!);
+            if (panel.Word == "X-Ray")
+            {
+                // Named on the error log, a placeholder in the picture's place, and the line fits its element.
+                Assert.Contains(game.Scene.Errors.Entries, e => e.IsWarning && e.Message.Contains("Words/X-Ray.svg", StringComparison.Ordinal));
+                Assert.Same(Placeholder, panel.Image!.Sprite);
+                var label = panel.GetComponent<UiText>()!;
+                Assert.InRange(label.Measure().X, 1f, label.RectTransform!.SizeDelta.X);
+            }
         }
 
         Assert.Equal(2, seen.Count);
     }
+
+    private static readonly Sprite Placeholder = new("placeholder", null, System.Numerics.Vector2.One);
 
     private static WordPanel NewPanel(StartSceneFixture game, string letter, IReadOnlyList<Sprite> pictures)
     {
@@ -60,7 +70,8 @@ public class WordPanelTests
             ? StartSceneFixture.Content.UpperLetters[letter[0] - 'A']
             : StartSceneFixture.Content.LowerLetters[letter[0] - 'a'];
         var o = game.Scene.CreateObject("Word");
-        o.AddComponent<UiText>();
+        o.AddComponent(new RectTransform { SizeDelta = new System.Numerics.Vector2(500f, 100f) });
+        o.AddComponent(new UiText { FontSize = 60f });
         var image = o.AddComponent<UiImage>();
         var panel = o.AddComponent(new WordPanel
         {
@@ -69,6 +80,7 @@ public class WordPanelTests
             WordAudio = o.AddComponent<AudioSource>(),
             LetterAudio = o.AddComponent<AudioSource>(),
             ImageList = [.. pictures],
+            Placeholder = Placeholder,
             SoundList = sounds.WordClips,
             LetterList = sounds.AlphabetClips,
         });
