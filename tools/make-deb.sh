@@ -25,6 +25,13 @@ chmod 755 "$root/usr/lib/playletters/PlayLetters.Desktop" "$root/usr/lib/playlet
 
 cat > "$root/usr/bin/playletters" <<'LAUNCHER'
 #!/bin/sh
+# Under a very low memory limit (ulimit -v) the .NET runtime dies before the game can say why: say it here.
+ulimit -S -v "$(ulimit -H -v)" 2>/dev/null
+limit=$(ulimit -v)
+if [ "$limit" != unlimited ] && [ "$limit" -lt 4194304 ]; then
+  echo "PlayLetters: the limit on memory (ulimit -v) is $limit kB; the game needs at least 4194304 kB" >&2
+  exit 2
+fi
 exec /usr/lib/playletters/PlayLetters.Desktop "$@"
 LAUNCHER
 chmod 755 "$root/usr/bin/playletters"

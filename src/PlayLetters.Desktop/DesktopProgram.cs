@@ -32,7 +32,7 @@ internal static class DesktopProgram
             return ExitOk;
         }
 
-        if (endsProcess && Platform.OpenFileLimit.Problem(window: !options.Headless && options.ArtSheetPath is null) is { } tooFew)
+        if (endsProcess && Platform.ProcessLimits.Problem(window: !options.Headless && options.ArtSheetPath is null) is { } tooFew)
         {
             errors.WriteLine($"PlayLetters: {tooFew}");
             return ExitUsage;

@@ -162,11 +162,16 @@ internal sealed class TextureAtlas : IDisposable
             return null;
         }
 
-        // The first page for the whole screen; later ones only for what did not fit, so they stay small.
-        int rows = 1024;
-        while (_pages.Count == 0 && rows < MaxRows && (long)PageWidth * rows < WindowArea * ArtPerWindowTexel)
+        // The first page for the whole screen; later ones only for what did not fit, so they stay small: twice the
+        // picture that asked for one, in steps of 128 rows.
+        int rows = Math.Min(MaxRows, Math.Max(h, (((2 * h) + 127) / 128) * 128));
+        if (_pages.Count == 0)
         {
-            rows *= 2;
+            rows = 1024;
+            while (rows < MaxRows && (long)PageWidth * rows < WindowArea * ArtPerWindowTexel)
+            {
+                rows *= 2;
+            }
         }
 
         var added = NewPage(Math.Max(rows, h));

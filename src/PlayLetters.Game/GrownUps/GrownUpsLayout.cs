@@ -8,9 +8,13 @@ public static class GrownUpsLayout
     /// <summary>Over the settings box, under the parental gate.</summary>
     public const int SortOrder = 60;
 
-    /// <summary>The settings box's grown-ups button, between the switches and the links.</summary>
-    public static readonly Vector2 SettingsButton = new(0f, -110f);
-    public static readonly Vector2 SettingsButtonSize = new(280f, 62f);
+    /// <summary>The settings box's grown-ups button: between the switches and the links.</summary>
+    public static readonly Vector2 SettingsButton = new(0f, -118f);
+    public static readonly Vector2 SettingsButtonSize = new(320f, 72f);
+    public const float SettingsButtonFont = 30f;
+    public static readonly Vector2 PortraitSettingsButton = new(0f, 78f);
+    public static readonly Vector2 PortraitSettingsButtonSize = new(400f, 90f);
+    public const float PortraitSettingsButtonFont = 38f;
 
     public static readonly Vector2 PanelSize = new(1860f, 1060f);
     public static readonly Vector2 PortraitPanelSize = new(1070f, 1900f);

@@ -88,8 +88,21 @@ public static class GrownUpsPageBuilder
         var close = UiFactory.Button(scene, panel, CloseButton, art.Get("Icons/Close"), UiFactory.Centre, L.Close, L.CloseSize, component.Close, ButtonKind.Back);
         UiFactory.InPortrait(close, UiFactory.Centre, L.PortraitClose);
 
-        RatingBuilder.TextButton(scene, settingsBox, art, SettingsButton, "Grown-ups", L.SettingsButton, component.OpenThroughGate, L.SettingsButtonSize);
+        SettingsPill(settingsBox, art, component.OpenThroughGate);
         return component;
+    }
+
+    /// <summary>The settings box's cream pill that asks the gate for the page, placed for either window shape.</summary>
+    private static void SettingsPill(SceneObject box, ArtLibrary art, Action onClick)
+    {
+        var scene = box.Scene;
+        var button = UiFactory.Button(scene, box, SettingsButton, art.Get("UI/ButtonBase"), UiFactory.Centre, L.SettingsButton, L.SettingsButtonSize, onClick);
+        var pill = button.SceneObject.GetComponent<UiImage>()!;
+        pill.PreserveAspect = false;
+        pill.Color = Color.FromRgb(0xFFF4DC);
+        UiFactory.InPortrait(button, UiFactory.Centre, L.PortraitSettingsButton, L.PortraitSettingsButtonSize);
+        var text = UiFactory.Text(scene, button.SceneObject, "Label", "Grown-ups", L.SettingsButtonFont, UiFactory.Centre, Vector2.Zero, L.SettingsButtonSize);
+        UiFactory.InPortrait(text, UiFactory.Centre, Vector2.Zero, L.PortraitSettingsButtonSize, L.PortraitSettingsButtonFont);
     }
 
     private static UiText[] Header(Scene scene, SceneObject table, IReadOnlyList<string> modes)

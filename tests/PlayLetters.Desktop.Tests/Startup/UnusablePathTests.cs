@@ -72,7 +72,9 @@ public sealed class UnusablePathTests : IDisposable
         using var output = new StringWriter();
         using var errors = new StringWriter();
 
-        int exit = DesktopProgram.Run([option, path, "--frames", "1"], output, errors);
+        // A trace is written headless too, so its case needs no display.
+        string[] args = option == "--trace" ? [option, path, "--headless", "--frames", "1"] : [option, path, "--frames", "1"];
+        int exit = DesktopProgram.Run(args, output, errors);
 
         Assert.Equal(DesktopProgram.ExitUsage, exit);
         string line = errors.ToString().Trim();

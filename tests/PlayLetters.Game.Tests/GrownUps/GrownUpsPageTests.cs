@@ -109,6 +109,12 @@ public class GrownUpsPageTests
         play.Game.Click("Settings");
         play.Game.Host.StepSeconds(0.7f);
         AssertTakesTap(play, GrownUpsPageBuilder.SettingsButton);
+        var grownUps = ScreenCheck.Rect(play.Game.Scene, GrownUpsPageBuilder.SettingsButton);
+        foreach (string other in new[] { "Music", "Sound", SettingsBoxBuilder.RateUsButton, SettingsBoxBuilder.TermsButton, SettingsBoxBuilder.MoreAppsButton, SettingsBoxBuilder.CloseButton })
+        {
+            ScreenCheck.Apart(grownUps, ScreenCheck.Rect(play.Game.Scene, other), "the grown-ups button and " + other);
+        }
+
         play.Game.Click(GrownUpsPageBuilder.SettingsButton);
         play.Type();
 
