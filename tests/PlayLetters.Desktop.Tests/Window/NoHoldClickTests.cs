@@ -1,6 +1,3 @@
-using System.Diagnostics;
-using System.Globalization;
-
 namespace PlayLetters.Desktop.Tests.Window;
 
 /// <summary>The real program in a real window: a click whose press and release reach the window together (a fast
@@ -15,52 +12,21 @@ public sealed class NoHoldClickTests : IDisposable
     [WindowFact]
     public async Task A_menu_tile_the_pause_button_resume_and_Escape_each_take_a_click_with_no_hold()
     {
-        string trace = Path.Combine(_folder, "trace.jsonl");
-        string profile = Path.Combine(_folder, "profile");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (string arg in (string[])[Path.Combine(AppContext.BaseDirectory, "PlayLetters.Desktop.dll"), "--size", "1280x720", "--trace", trace, "--profile", profile])
-        {
-            start.ArgumentList.Add(arg);
-        }
-
         using var input = new FakeInput();
-        using var game = Process.Start(start)!;
-        var errors = game.StandardError.ReadToEndAsync();
-        _ = game.StandardOutput.ReadToEndAsync();
-        try
-        {
-            for (int i = 0; i < 300 && !Directory.Exists(profile) && !game.HasExited; i++)
-            {
-                await Task.Delay(50);
-            }
+        using var game = await WindowedRun.Start(_folder, "1280x720");
 
-            // Window points of a 1280x720 window at the screen's corner: the Scramble tile, then in Scramble the
-            // pause button, then the pause panel's resume button.
-            await Task.Delay(3000);
-            await ClickAt(input, 165, 400, settle: 3000);
-            await ClickAt(input, 72, 72, settle: 1000);
-            await ClickAt(input, 547, 386, settle: 1000);
-            input.EscapeWithoutHold();
-            await Task.Delay(1000);
+        // Window points of a 1280x720 window at the screen's corner: the Scramble tile, then in Scramble the
+        // pause button, then the pause panel's resume button.
+        await Task.Delay(3000);
+        await ClickAt(input, 165, 400, settle: 3000);
+        await ClickAt(input, 72, 72, settle: 1000);
+        await ClickAt(input, 547, 386, settle: 1000);
+        input.EscapeWithoutHold();
+        await Task.Delay(1000);
 
-            using (var kill = Process.Start("kill", ["-INT", game.Id.ToString(CultureInfo.InvariantCulture)]))
-            {
-                await kill.WaitForExitAsync();
-            }
-
-            using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(30));
-            await game.WaitForExitAsync(timeout.Token);
-        }
-        finally
-        {
-            if (!game.HasExited)
-            {
-                game.Kill();
-            }
-        }
-
-        Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}: {await errors}");
-        var lines = File.ReadAllLines(trace);
+        var (exit, errors) = await game.Interrupt();
+        Assert.True(exit == 0, $"exit {exit}: {errors}");
+        var lines = File.ReadAllLines(game.Trace);
         Assert.Contains(lines, l => l.Contains("\"e\":\"instantiate\",\"name\":\"Scramble Root\"", StringComparison.Ordinal));
         var pause = lines.Where(l => l.Contains("\"name\":\"PausePanel\"", StringComparison.Ordinal) && !l.Contains("\"f\":0,", StringComparison.Ordinal))
             .Select(l => l.Contains("\"e\":\"activate\"", StringComparison.Ordinal) ? "shown" : "hidden").ToList();
