@@ -64,7 +64,7 @@ LETTER_PHONES = {
 
 def decode(path, rate=RATE):
     raw = subprocess.run(
-        ["sox", path, "-t", "raw", "-e", "signed", "-b", "16", "-c", "1", "-r", str(rate), "-"],
+        ["sox", "-D", path, "-t", "raw", "-e", "signed", "-b", "16", "-c", "1", "-r", str(rate), "-"],
         check=True, capture_output=True).stdout
     return [v / 32768.0 for v in array.array("h", raw)]
 
@@ -115,7 +115,7 @@ def pitch(path):
     A YIN pitch tracker on 40 ms frames every 10 ms, 60-500 Hz, over the frames within 25 dB of the loudest."""
     import numpy as np
     rate = 16000
-    raw = subprocess.run(["sox", path, "-t", "raw", "-e", "signed", "-b", "16", "-c", "1", "-r", str(rate), "-"],
+    raw = subprocess.run(["sox", "-D", path, "-t", "raw", "-e", "signed", "-b", "16", "-c", "1", "-r", str(rate), "-"],
                          check=True, capture_output=True).stdout
     xs = np.frombuffer(raw, dtype=np.int16).astype(np.float64) / 32768.0
     n, hop, lo, hi = int(0.04 * rate), int(0.01 * rate), int(rate / 500), int(rate / 60)
@@ -214,7 +214,7 @@ def recognise(clips):
         right, misses = 0, []
         for stem, path in clips.items():
             wav = os.path.join(tmp, "in.wav")
-            subprocess.run(["sox", path, "-r", "16000", "-c", "1", "-b", "16", wav, "pad", "0.3", "0.3"], check=True)
+            subprocess.run(["sox", "-D", path, "-r", "16000", "-c", "1", "-b", "16", wav, "pad", "0.3", "0.3"], check=True)
             out = subprocess.run(
                 [exe, "-hmm", os.path.join(MODEL, "en-us"), "-dict", os.path.join(tmp, "clips.dict"),
                  "-jsgf", os.path.join(tmp, "clips.gram"), "-infile", wav, "-logfn", os.devnull],
