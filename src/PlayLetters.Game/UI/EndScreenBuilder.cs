@@ -56,18 +56,18 @@ public static class EndScreenBuilder
     }
 
     /// <summary>A slot in the row that follows the window's shape, with the button filling it.</summary>
-    private static Button Slot(SceneObject row, ArtLibrary art, EndScreenButton spec, float x)
+    private static Button Slot(SceneObject row, ArtLibrary art, EndScreenButton entry, float x)
     {
         var scene = row.Scene;
-        var slot = UiFactory.Element(scene, row, spec.Name + "Slot", UiFactory.Bottom, new Vector2(x, L.RowHeight), L.ButtonSize);
+        var slot = UiFactory.Element(scene, row, entry.Name + "Slot", UiFactory.Bottom, new Vector2(x, L.RowHeight), L.ButtonSize);
         UiFactory.InPortrait(slot, UiFactory.Bottom, new Vector2(x, L.PortraitRowHeight));
-        var image = scene.CreateObject(spec.Name, slot);
+        var image = scene.CreateObject(entry.Name, slot);
         UiFactory.Stretch(image);
         // At no size until the reveal grows it in.
         image.Transform.LocalScale = Vector3.Zero;
-        var picture = image.AddComponent(new UiImage { Sprite = art.Get(spec.Icon), PreserveAspect = true });
+        var picture = image.AddComponent(new UiImage { Sprite = art.Get(entry.Icon), PreserveAspect = true });
         var button = image.AddComponent(new Button { TargetGraphic = picture });
-        image.AddComponent(new Audio.ButtonPop { IsBackBtn = spec.Kind == ButtonKind.Back, IsContinueBtn = spec.Kind == ButtonKind.Continue });
+        image.AddComponent(new Audio.ButtonPop { IsBackBtn = entry.Kind == ButtonKind.Back, IsContinueBtn = entry.Kind == ButtonKind.Continue });
         return button;
     }
 }
