@@ -15,15 +15,19 @@ public sealed class KeptFile
     private readonly ErrorLog? _log;
     private readonly TimeProvider _clock;
     private readonly string _what;
+    private readonly string _fresh;
     private bool _saveFailing;
 
     /// <param name="path">The file; null keeps nothing on disk (a store in memory).</param>
-    /// <param name="what">What the file holds, for warnings ("progress").</param>
-    public KeptFile(string? path, string what, ErrorLog? log = null, TimeProvider? clock = null)
+    /// <param name="what">What the file holds, for warnings ("Progress").</param>
+    /// <param name="fresh">What the game does when neither the file nor its backup can be read, for the warning.</param>
+    public KeptFile(string? path, string what, ErrorLog? log = null, TimeProvider? clock = null, string fresh = "starting afresh")
     {
         ArgumentNullException.ThrowIfNull(what);
+        ArgumentNullException.ThrowIfNull(fresh);
         FilePath = path;
         _what = what;
+        _fresh = fresh;
         _log = log;
         _clock = clock ?? TimeProvider.System;
     }
@@ -64,7 +68,7 @@ public sealed class KeptFile
             return backup;
         }
 
-        _log?.Warn(_what, $"{FilePath} was unusable ({why}), kept as {aside}; starting afresh");
+        _log?.Warn(_what, $"{FilePath} was unusable ({why}), kept as {aside}; {_fresh}");
         return null;
     }
 
@@ -78,6 +82,12 @@ public sealed class KeptFile
             return false;
         }
 
+        if (bytes.Length > PreferencesDisk.MaxFileBytes)
+        {
+            // A file the next start would refuse to read is not worth writing over a good one.
+            return SaveFailed($"it has grown to {bytes.Length} bytes, more than can be read back");
+        }
+
         try
         {
             PreferencesDisk.WriteAtomically(FilePath, BackupPath!, bytes);
@@ -86,14 +96,19 @@ public sealed class KeptFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (!_saveFailing)
-            {
-                _log?.Warn(_what, $"could not save {FilePath}: {e.Message}");
-            }
-
-            _saveFailing = true;
-            return false;
+            return SaveFailed(e.Message);
         }
+    }
+
+    private bool SaveFailed(string reason)
+    {
+        if (!_saveFailing)
+        {
+            _log?.Warn(_what, $"could not save {FilePath}: {reason}");
+        }
+
+        _saveFailing = true;
+        return false;
     }
 
     private static T? TryRead<T>(string path, Func<ReadOnlyMemory<byte>, T?> read, out string why) where T : class

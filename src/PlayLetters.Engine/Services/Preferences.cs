@@ -17,30 +17,28 @@ public sealed partial class Preferences
     private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
     private readonly ErrorLog? _log;
     private readonly Trace? _trace;
-    private readonly TimeProvider _clock;
+    private readonly KeptFile _file;
     private readonly bool _noFolder;
-    private bool _saveFailing;
 
     /// <summary>An in-memory store that never touches the disk.</summary>
     public Preferences(Trace? trace = null)
     {
         _trace = trace;
-        _clock = TimeProvider.System;
+        _file = new KeptFile(null, "Preferences");
     }
 
     private Preferences(string? path, ErrorLog? log, Trace? trace, TimeProvider clock)
     {
-        FilePath = path;
         _noFolder = path is null;
         _log = log;
         _trace = trace;
-        _clock = clock;
+        _file = new KeptFile(path, "Preferences", log, clock, fresh: "starting from defaults");
     }
 
     /// <summary>Null for an in-memory store.</summary>
-    public string? FilePath { get; }
+    public string? FilePath => _file.FilePath;
 
-    public string? BackupPath => FilePath is null ? null : FilePath + ".bak";
+    public string? BackupPath => _file.BackupPath;
 
     public int Count => _values.Count;
 
@@ -125,34 +123,7 @@ public sealed partial class Preferences
             return !_noFolder;
         }
 
-        byte[] bytes = PreferencesFile.Write(_values);
-        if (bytes.Length > PreferencesDisk.MaxFileBytes)
-        {
-            // A file the next start would refuse to read is not worth writing over a good one.
-            return SaveFailed($"the preferences have grown to {bytes.Length} bytes, more than can be read back");
-        }
-
-        try
-        {
-            PreferencesDisk.WriteAtomically(FilePath, BackupPath!, bytes);
-            _saveFailing = false;
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return SaveFailed(e.Message);
-        }
-    }
-
-    private bool SaveFailed(string reason)
-    {
-        if (!_saveFailing)
-        {
-            _log?.Warn("Preferences", $"could not save {FilePath}: {reason}");
-        }
-
-        _saveFailing = true;
-        return false;
+        return _file.Save(PreferencesFile.Write(_values));
     }
 
     private void Set(string key, PreferenceValue value)
