@@ -30,15 +30,7 @@ public static class GrownUpsPageBuilder
         ArgumentNullException.ThrowIfNull(art);
         ArgumentNullException.ThrowIfNull(modes);
         var canvas = UiFactory.Canvas(scene, "Grown-ups Page", L.SortOrder, parent);
-        var page = scene.CreateObject("Grown-ups", canvas);
-        UiFactory.Stretch(page);
-        var shade = scene.CreateObject("Shade", page);
-        UiFactory.Stretch(shade);
-        shade.AddComponent(new UiImage { Color = UiFactory.Ink.WithAlpha(0.7f) });
-        var panelImage = UiFactory.Image(scene, page, "Panel", art.Get("UI/Panel"), UiFactory.Centre, Vector2.Zero, L.PanelSize);
-        panelImage.PreserveAspect = false;
-        UiFactory.InPortrait(panelImage, UiFactory.Centre, Vector2.Zero, L.PortraitPanelSize);
-        var panel = panelImage.SceneObject;
+        var (page, panel) = UiFactory.ShadedPanel(scene, canvas, "Grown-ups", art.Get("UI/Panel"), 0.7f, L.PanelSize, L.PortraitPanelSize);
         var title = UiFactory.Text(scene, panel, "Title", Title, L.TitleFont, UiFactory.Centre, L.Title, L.TitleSize);
         UiFactory.InPortrait(title, UiFactory.Centre, L.PortraitTitle, L.PortraitTitleSize, L.PortraitTitleFont);
         var note = UiFactory.Text(scene, panel, "Note", Note, L.NoteFont, UiFactory.Centre, L.Note, L.NoteSize);

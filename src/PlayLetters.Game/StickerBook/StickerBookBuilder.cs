@@ -24,15 +24,7 @@ public static class StickerBookBuilder
         ArgumentNullException.ThrowIfNull(content);
         var art = content.Art;
         var canvas = UiFactory.Canvas(scene, "Sticker Book", L.SortOrder, parent);
-        var page = scene.CreateObject("Sticker Book Page", canvas);
-        UiFactory.Stretch(page);
-        var shade = scene.CreateObject("Shade", page);
-        UiFactory.Stretch(shade);
-        shade.AddComponent(new UiImage { Color = UiFactory.Ink.WithAlpha(0.55f) });
-        var panelImage = UiFactory.Image(scene, page, "Panel", art.Get("UI/Panel"), UiFactory.Centre, Vector2.Zero, L.PanelSize);
-        panelImage.PreserveAspect = false;
-        UiFactory.InPortrait(panelImage, UiFactory.Centre, Vector2.Zero, L.PortraitPanelSize);
-        var panel = panelImage.SceneObject;
+        var (page, panel) = UiFactory.ShadedPanel(scene, canvas, "Sticker Book Page", art.Get("UI/Panel"), 0.55f, L.PanelSize, L.PortraitPanelSize);
 
         var heading = UiFactory.Text(scene, panel, "Heading", StickerBookPage.Heading, L.HeadingFont, UiFactory.Centre, L.Heading, L.HeadingSize);
         UiFactory.InPortrait(heading, UiFactory.Centre, L.PortraitHeading);

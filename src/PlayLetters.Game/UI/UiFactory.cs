@@ -67,6 +67,24 @@ public static class UiFactory
     }
 
     /// <summary>
+    /// A page over everything: a shade of <paramref name="shadeAlpha"/> over the whole window and the panel picture
+    /// in its middle (sized for each window shape). Returns the page, to show and hide, and the panel, to fill.
+    /// </summary>
+    public static (SceneObject Page, SceneObject Panel) ShadedPanel(Scene scene, SceneObject canvas, string name, Sprite? panel, float shadeAlpha, Vector2 size, Vector2 portraitSize)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var page = scene.CreateObject(name, canvas);
+        Stretch(page);
+        var shade = scene.CreateObject("Shade", page);
+        Stretch(shade);
+        shade.AddComponent(new UiImage { Color = Ink.WithAlpha(shadeAlpha) });
+        var panelImage = Image(scene, page, "Panel", panel, Centre, Vector2.Zero, size);
+        panelImage.PreserveAspect = false;
+        InPortrait(panelImage, Centre, Vector2.Zero, portraitSize);
+        return (page, panelImage.SceneObject);
+    }
+
+    /// <summary>
     /// Makes <paramref name="prompt"/> (an image that names the chosen letter) say the letter again when tapped, with
     /// a speaker at its right end to show that it speaks. No click sound: the letter is the answer to the tap.
     /// </summary>
