@@ -29,7 +29,7 @@ public static class StickerBookBuilder
         var heading = UiFactory.Text(scene, panel, "Heading", StickerBookPage.Heading, L.HeadingFont, UiFactory.Centre, L.Heading, L.HeadingSize);
         UiFactory.InPortrait(heading, UiFactory.Centre, L.PortraitHeading);
         var count = UiFactory.Text(scene, panel, "Count", string.Empty, L.CountFont, UiFactory.Centre, L.Count, L.HeadingSize);
-        UiFactory.InPortrait(count, UiFactory.Centre, L.PortraitCount);
+        UiFactory.InPortrait(count, UiFactory.Centre, L.PortraitCount, fontSize: L.PortraitCountFont);
 
         // A letter missing from the art still has its place, with a stand-in picture.
         var letters = Alphabet.FullAlphabet.Of(content.UpperLetters, 'A');

@@ -23,10 +23,12 @@ public static class StickerBookLayout
     public static readonly Vector2 Count = new(0f, 304f);
     public static readonly Vector2 PortraitCount = new(-40f, 730f);
     public const float CountFont = 44f;
+    public const float PortraitCountFont = 32f;
 
-    public static readonly Vector2 Close = new(830f, 430f);
+    // Right over the menu's gear (it shows through the panel's rounded corner otherwise), the same size.
+    public static readonly Vector2 Close = new(850f, 430f);
     public static readonly Vector2 PortraitClose = new(440f, 850f);
-    public static readonly Vector2 CloseSize = new(130f, 130f);
+    public static readonly Vector2 CloseSize = new(140f, 140f);
 
     // Landscape: three rows of nine; portrait: seven rows of four. The last row is centred.
     public const int Columns = 9;
