@@ -86,6 +86,7 @@ internal static class DesktopProgram
         Engine.Diagnostics.Trace tracer;
         using var stop = new StopSignal();
         var session = new GameSession(options, script, errors, trace);
+        stats?.Start.Mark("session");
         try
         {
             tracer = session.Scene.Trace;

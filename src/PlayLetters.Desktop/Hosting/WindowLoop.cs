@@ -36,12 +36,14 @@ internal static class WindowLoop
         session.Scene.ScreenWidth = placement.Width;
         session.Scene.ScreenHeight = placement.Height;
         session.UseAudio(RaylibAudioDevice.Open(session.Log));
-        var startup = Task.Run(() => Start(session, renderer, buildScene));
+        stats?.Start.Mark("sound device");
+        var startup = Task.Run(() => Start(session, renderer, buildScene, stats?.Start));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Always running: otherwise a minimised window waits inside the window library for its next event, where a
         // Ctrl+C cannot end the run and the music stream is no longer fed. Minimised, the loop rests on its own.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(placement.Width, placement.Height, "PlayLetters");
+        stats?.Start.Mark("window");
         try
         {
             if (!Raylib.IsWindowReady())
@@ -52,6 +54,7 @@ internal static class WindowLoop
             // The worker never touches the atlas or draws (its pass over the scene is dry), so the first page can be
             // made while it finishes.
             renderer.Art.Textures.Atlas.Reserve(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            stats?.Start.Mark("atlas page");
             startup.GetAwaiter().GetResult();
             WindowIcon.Apply(icon.GetAwaiter().GetResult());
             Raylib.SetExitKey(KeyboardKey.Null);
@@ -95,10 +98,12 @@ internal static class WindowLoop
         }
     }
 
-    private static void Start(GameSession session, SceneRenderer renderer, Action<GameSession>? buildScene)
+    private static void Start(GameSession session, SceneRenderer renderer, Action<GameSession>? buildScene, StartTimeline? timeline)
     {
         buildScene?.Invoke(session);
+        timeline?.Mark("scene built");
         renderer.Prepare(session.Scene);
+        timeline?.Mark("art asked for");
     }
 
     private static void Frames(GameSession session, SceneRenderer renderer, WindowPlacement placement, FrameStats? stats, CancellationToken stop)
@@ -145,7 +150,7 @@ internal static class WindowLoop
             }
             else
             {
-                DrawFrame(session, renderer, first, quitting);
+                DrawFrame(session, renderer, first, quitting, stats);
                 stats?.AddDraw(Rendering.Draw.Counters, mode);
             }
 
@@ -194,15 +199,15 @@ internal static class WindowLoop
         stats.BareWindow((self.TotalProcessorTime - cpu).TotalMilliseconds / frames, wall.Elapsed.TotalMilliseconds / frames);
     }
 
-    private static void DrawFrame(GameSession session, SceneRenderer renderer, bool first, bool quitting)
+    private static void DrawFrame(GameSession session, SceneRenderer renderer, bool first, bool quitting, FrameStats? stats)
     {
         if (first)
         {
             // The first frame shows the real screen: what it needs beyond the worker's guesses is rasterised now, in
             // parallel, and waited for; what the worker asked for that the first step hid is not.
-            renderer.Art.Textures.BeginFrame();
-            renderer.Prepare(session.Scene);
-            renderer.Art.Textures.FlushUsed();
+            stats?.Start.Mark("first step");
+            renderer.Art.Textures.FlushFor(() => renderer.Prepare(session.Scene));
+            stats?.Start.Mark("art on the GPU");
         }
 
         Raylib.BeginDrawing();

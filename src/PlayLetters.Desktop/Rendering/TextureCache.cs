@@ -85,11 +85,14 @@ internal sealed class TextureCache(Func<object, int, int, SKBitmap?> rasterize, 
         }
     }
 
-    /// <summary>Waits for the rasters in flight that were asked for since <see cref="BeginFrame"/> and uploads them, in
-    /// the order they were asked for; the others (art the start asked for that the frame no longer shows) arrive as
-    /// usual.</summary>
-    public void FlushUsed()
+    /// <summary>Starts a frame in which <paramref name="ask"/> asks for the pictures it needs, then waits for those still
+    /// in flight and uploads them in the order they were asked for. Other finished or running rasters (art the start
+    /// asked for that the frame no longer shows) are left to later frames, so the wait costs only what is shown.</summary>
+    public void FlushFor(Action ask)
     {
+        ArgumentNullException.ThrowIfNull(ask);
+        _frame++;
+        ask();
         int kept = 0;
         for (int i = 0; i < _pending.Count; i++)
         {
