@@ -20,6 +20,10 @@ internal static class Draw
     private const float BigStrips = 0.05f;
     private const uint NoTexture = uint.MaxValue;
 
+    /// <summary>A picture of one colour a row goes as interpolated colour when it covers at least this share of the
+    /// window; a smaller one is not worth the two shader changes round it.</summary>
+    private const float BigRows = 0.1f;
+
     /// <summary>Half the width of the soft edge of lines and discs, in pixels.</summary>
     private const float EdgeHalf = 0.5f;
 
@@ -291,7 +295,7 @@ internal static class Draw
             return;
         }
 
-        if (q.Coverage.Rows is { } rows && _hasShaders && q.IsUpright)
+        if (q.Coverage.Rows is { } rows && _hasShaders && q.IsUpright && q.Area(t0, t1) >= _width * _height * BigRows)
         {
             EmitRows(q, rows, s0, s1, t0, t1, opaque);
             return;
