@@ -135,6 +135,16 @@ internal sealed class TextureAtlas : IDisposable
         return string.Create(CultureInfo.InvariantCulture, $"atlas {_pages.Count} pages ({sizes}), {share:P0} of them in use, {OwnTextures} rasters on a texture of their own");
     }
 
+    /// <summary>Makes the first page now, sized for a window of <paramref name="windowWidth"/> × <paramref name="windowHeight"/>,
+    /// while the start waits on other work: making a page's texture is among the slowest GL calls of the first frame.</summary>
+    public void Reserve(int windowWidth, int windowHeight)
+    {
+        if (_pages.Count == 0)
+        {
+            NewPage(FirstPageRows((long)windowWidth * windowHeight));
+        }
+    }
+
     public void Dispose()
     {
         foreach (var page in _pages)
@@ -164,18 +174,20 @@ internal sealed class TextureAtlas : IDisposable
 
         // The first page for the whole screen; later ones only for what did not fit, so they stay small: twice the
         // picture that asked for one, in steps of 128 rows.
-        int rows = Math.Min(MaxRows, Math.Max(h, (((2 * h) + 127) / 128) * 128));
-        if (_pages.Count == 0)
-        {
-            rows = 1024;
-            while (rows < MaxRows && (long)PageWidth * rows < WindowArea * ArtPerWindowTexel)
-            {
-                rows *= 2;
-            }
-        }
-
+        int rows = _pages.Count == 0 ? FirstPageRows(WindowArea) : Math.Min(MaxRows, Math.Max(h, (((2 * h) + 127) / 128) * 128));
         var added = NewPage(Math.Max(rows, h));
         return added.Packer.TryPlace(w, h, out rect) ? added : null;
+    }
+
+    private static int FirstPageRows(long windowArea)
+    {
+        int rows = 1024;
+        while (rows < MaxRows && (long)PageWidth * rows < windowArea * ArtPerWindowTexel)
+        {
+            rows *= 2;
+        }
+
+        return rows;
     }
 
     private unsafe AtlasPage NewPage(int rows)

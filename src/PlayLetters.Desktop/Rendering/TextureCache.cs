@@ -85,6 +85,29 @@ internal sealed class TextureCache(Func<object, int, int, SKBitmap?> rasterize, 
         }
     }
 
+    /// <summary>Waits for the rasters in flight that were asked for since <see cref="BeginFrame"/> and uploads them, in
+    /// the order they were asked for; the others (art the start asked for that the frame no longer shows) arrive as
+    /// usual.</summary>
+    public void FlushUsed()
+    {
+        int kept = 0;
+        for (int i = 0; i < _pending.Count; i++)
+        {
+            var e = _pending[i];
+            if (e.LastUsedFrame == _frame)
+            {
+                e.Job?.Wait();
+                Finish(e);
+            }
+            else
+            {
+                _pending[kept++] = e;
+            }
+        }
+
+        _pending.RemoveRange(kept, _pending.Count - kept);
+    }
+
     /// <summary>Waits for every raster in flight and uploads it.</summary>
     public void Flush()
     {

@@ -39,6 +39,25 @@ public sealed class WindowTests
     }
 
     [WindowFact]
+    public void Art_the_first_step_turns_on_is_on_the_first_frame_too()
+    {
+        using var run = new WindowRun();
+        run.Run(
+            static scene =>
+            {
+                TestScenes.Camera(scene);
+                var art = scene.CreateObject("Art");
+                art.AddComponent(new SpriteRenderer { Sprite = TestScenes.Flat("Blue", "#0000FF", new Vector2(4f, 4f)) });
+                art.SetActive(false);
+                scene.CreateObject("Switch").AddComponent(new TurnOnInFirstFrame { Target = art });
+            },
+            frames: 1,
+            waitForArt: false);
+
+        Assert.Equal(0x0000FFu, run.PixelAt(320, 180));
+    }
+
+    [WindowFact]
     public void Known_pixels_show_tinted_sprites_turned_cards_lines_and_ui_in_their_places()
     {
         using var run = new WindowRun();
@@ -177,5 +196,13 @@ public sealed class WindowTests
         Assert.Equal(1f, values[^1]);
         Assert.Equal(1, releases);
         Assert.False(slider.IsDragging);
+    }
+
+    /// <summary>Shows what the scene was built without: nothing looking at the scene before its first step sees it.</summary>
+    private sealed class TurnOnInFirstFrame : Engine.Scene.Component
+    {
+        public Engine.Scene.SceneObject? Target { get; set; }
+
+        protected override void OnFirstFrame() => Target!.SetActive(true);
     }
 }
