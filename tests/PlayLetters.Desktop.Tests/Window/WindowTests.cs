@@ -20,41 +20,31 @@ public sealed class WindowTests
         Assert.Equal(TestScenes.Background, run.PixelAt(600, 340));
     }
 
-    [WindowFact]
-    public void The_first_frame_shows_the_art_without_waiting_frames_for_it()
+    /// <param name="shownByTheFirstStep">The art is hidden when the scene is built and a component shows it in its
+    /// first frame, so nothing that looked at the scene before the first step asked for it.</param>
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_first_frame_shows_the_art_without_waiting_frames_for_it(bool shownByTheFirstStep)
     {
         using var run = new WindowRun();
         run.Run(
-            static scene =>
+            scene =>
             {
                 TestScenes.Camera(scene);
-                var o = scene.CreateObject("Art");
-                o.AddComponent(new SpriteRenderer { Sprite = TestScenes.Flat("Red", "#FF0000", new Vector2(4f, 4f)) });
+                var art = scene.CreateObject("Art");
+                art.AddComponent(new SpriteRenderer { Sprite = TestScenes.Flat("Red", "#FF0000", new Vector2(4f, 4f)) });
+                if (shownByTheFirstStep)
+                {
+                    art.SetActive(false);
+                    scene.CreateObject("Switch").AddComponent(new TurnOnInFirstFrame { Target = art });
+                }
             },
             frames: 1,
             waitForArt: false);
 
         Assert.Equal(0xFF0000u, run.PixelAt(320, 180));
         Assert.Equal(TestScenes.Background, run.PixelAt(5, 5));
-    }
-
-    [WindowFact]
-    public void Art_the_first_step_turns_on_is_on_the_first_frame_too()
-    {
-        using var run = new WindowRun();
-        run.Run(
-            static scene =>
-            {
-                TestScenes.Camera(scene);
-                var art = scene.CreateObject("Art");
-                art.AddComponent(new SpriteRenderer { Sprite = TestScenes.Flat("Blue", "#0000FF", new Vector2(4f, 4f)) });
-                art.SetActive(false);
-                scene.CreateObject("Switch").AddComponent(new TurnOnInFirstFrame { Target = art });
-            },
-            frames: 1,
-            waitForArt: false);
-
-        Assert.Equal(0x0000FFu, run.PixelAt(320, 180));
     }
 
     [WindowFact]
