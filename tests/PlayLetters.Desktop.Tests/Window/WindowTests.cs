@@ -1,5 +1,6 @@
 using System.Numerics;
 using PlayLetters.Engine.Rendering;
+using PlayLetters.Engine.Scene;
 using PlayLetters.Engine.UI;
 
 namespace PlayLetters.Desktop.Tests.Window;
@@ -126,6 +127,41 @@ public sealed class WindowTests
                     $"({x}, {y}) is #{seen:X6}, not about ({r:0}, {g:0}, {b:0})");
             }
         }
+    }
+
+    /// <summary>Rows an opaque layer covers from edge to edge are not cleared first; every other row still is, so a
+    /// sprite moving through them leaves no trail of the frames before.</summary>
+    [WindowFact]
+    public void Rows_no_opaque_layer_covers_are_cleared_every_frame()
+    {
+        using var run = new WindowRun();
+        run.Run(
+            static scene =>
+            {
+                TestScenes.Camera(scene);
+                // Over the top half (window rows 0..180), wider than the window.
+                var band = scene.CreateObject("Band");
+                band.Transform.Position = new Vector3(0f, 2.5f, 0f);
+                band.AddComponent(new SpriteRenderer { Sprite = TestScenes.Flat("Band", "#FFAA00", new Vector2(20f, 5f)) });
+                var mover = scene.CreateObject("Mover");
+                mover.AddComponent(new SpriteRenderer { Sprite = TestScenes.Flat("Red", "#FF0000", new Vector2(1f, 1f)) });
+                mover.AddComponent(new MoveRightEachFrame());
+            },
+            frames: 4);
+
+        Assert.Equal(0xFFAA00u, run.PixelAt(320, 90));
+        // The mover was at x -6, -4, -2 and is at 0 (window 320, 270) on the last frame.
+        Assert.Equal(0xFF0000u, run.PixelAt(320, 270));
+        foreach (int x in new[] { 104, 176, 248 })
+        {
+            Assert.Equal(TestScenes.Background, run.PixelAt(x, 270));
+        }
+    }
+
+    private sealed class MoveRightEachFrame : Component
+    {
+        protected override void OnFrame() =>
+            SceneObject.Transform.Position = new Vector3(-8f + (2f * Scene.Time.FrameCount), -2.5f, 0f);
     }
 
     private static (float R, float G, float B) Lerp(uint from, uint to, float t) => (
