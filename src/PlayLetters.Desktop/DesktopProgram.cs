@@ -80,11 +80,18 @@ internal static class DesktopProgram
             return ExitUsage;
         }
 
+        if (!options.Headless)
+        {
+            // The command line is good and a window will open: the art's slowest first steps begin now.
+            EarlyArt.Begin(errors);
+        }
+
         var stats = options.Bench ? new FrameStats() : null;
         Game.Soak.SoakRun? soak = null;
         Engine.Diagnostics.Trace tracer;
         using var stop = new StopSignal();
         var session = new GameSession(options, script, errors, trace);
+        stats?.Start.Mark("session");
         try
         {
             tracer = session.Scene.Trace;

@@ -40,6 +40,9 @@ internal sealed class FrameStats
         _cpuAtFirstFrame = ProcessCpu();
     }
 
+    /// <summary>The steps of the start before the first frame.</summary>
+    public StartTimeline Start { get; } = new();
+
     /// <summary>The scene's steps by mode.</summary>
     public ModeFrameStats Modes { get; } = new();
 
@@ -98,7 +101,9 @@ internal sealed class FrameStats
     {
         var ci = CultureInfo.InvariantCulture;
         string first = double.IsNaN(FirstFrameMs) ? "n/a" : FirstFrameMs.ToString("0.0", ci) + " ms";
+        string start = Start.Describe();
         string text = string.Create(ci, $"bench: {_total} frames; first frame {first} after process start\n") +
+                      (start.Length == 0 ? string.Empty : "bench: start, ms after process start: " + start + "\n") +
                       Line("frame", _frames) + "\n" + Line("step", _steps) + "\n" + CpuLine();
         if (_drawn > 0)
         {

@@ -14,6 +14,7 @@ internal static class GameBootstrap
 
     internal static void Build(GameSession session, string root)
     {
+        session.InstallGameServices();
         var device = session.Audio ?? new RecordingAudioDevice { Recording = false };
         var content = GameContent.Load(root, device, session.Scene.Errors);
         CheckLetters(content.Alphabet.Glyphs, Path.Combine(root, "Alphabet"));

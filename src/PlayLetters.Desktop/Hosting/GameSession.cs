@@ -10,7 +10,8 @@ namespace PlayLetters.Desktop.Hosting;
 
 /// <summary>
 /// Everything one run of the program owns besides the window: the scene, its preferences, trace file, sound
-/// device and input script. Disposing saves the preferences and closes the files.
+/// device and input script, and the game's services once <see cref="InstallGameServices"/> made them. Disposing saves
+/// the preferences and closes the files.
 /// </summary>
 internal sealed class GameSession : IDisposable
 {
@@ -40,9 +41,6 @@ internal sealed class GameSession : IDisposable
             ? Preferences.Open(profile, Scene.Errors, Scene.Trace)
             : Preferences.OpenDefault(Scene.Errors, Scene.Trace);
         Scene.Services.Set(Preferences);
-        // The child's progress lives beside the preferences, in memory when they are.
-        Scene.Services.Set(Game.Progress.LetterProgress.Open(Path.GetDirectoryName(Preferences.FilePath), Scene.Errors));
-        OutsideServices.Install(Scene, options, Preferences);
         if (script is not null)
         {
             Script = new ScriptPlayer(script, new UiClickTargets(), log);
@@ -86,6 +84,16 @@ internal sealed class GameSession : IDisposable
         }
 
         return names;
+    }
+
+    /// <summary>What the game's scene finds among its services besides the preferences: the child's progress and what
+    /// it reaches outside itself. Made with the scene (on the start-up worker in a window), not with the session, so
+    /// the window need not wait for them.</summary>
+    public void InstallGameServices()
+    {
+        // The child's progress lives beside the preferences, in memory when they are.
+        Scene.Services.Set(Game.Progress.LetterProgress.Open(Path.GetDirectoryName(Preferences.FilePath), Scene.Errors));
+        OutsideServices.Install(Scene, Options, Preferences);
     }
 
     public void UseDemo(Game.Demo.DemoBot bot)

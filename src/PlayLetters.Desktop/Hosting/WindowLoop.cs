@@ -26,18 +26,24 @@ internal static class WindowLoop
         session.Scene.InputSource ??= windowInput;
 
         // Making the window's GL context takes longest; the content and the start scene are made meanwhile on a
-        // worker, which then starts rasterising the art the first screen shows. The scene is not touched here until
-        // the worker is done. The sound device opens first, on this thread: the window library's own start-up is not
-        // safe to run beside it, and a sound server made the test host crash when both ran at once.
-        session.UseAudio(RaylibAudioDevice.Open(session.Log));
-        var startup = Task.Run(() => Start(session, renderer, buildScene));
-        var icon = Task.Run(() => WindowIcon.Rasterize(session.Log));
+        // worker, which then starts rasterising the art the first screen shows, while the SVG reader warms up on
+        // another (begun earlier still by the program). The scene is not touched here until the worker is done. The
+        // sound device opens first, on this thread: the window library's own start-up is not safe to run beside it,
+        // and a sound server made the test host crash when both ran at once.
+        var icon = EarlyArt.TakeIcon(session.Log);
+        // The worker prepares the art for the size the window opens at (a kept size may differ from the command line's).
         var placement = WindowPlacement.Opening(o, session.Preferences);
+        session.Scene.ScreenWidth = placement.Width;
+        session.Scene.ScreenHeight = placement.Height;
+        session.UseAudio(RaylibAudioDevice.Open(session.Log));
+        stats?.Start.Mark("sound device");
+        var startup = Task.Run(() => Start(session, renderer, buildScene, stats?.Start));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Always running: otherwise a minimised window waits inside the window library for its next event, where a
         // Ctrl+C cannot end the run and the music stream is no longer fed. Minimised, the loop rests on its own.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(placement.Width, placement.Height, "PlayLetters");
+        stats?.Start.Mark("window");
         try
         {
             if (!Raylib.IsWindowReady())
@@ -45,6 +51,10 @@ internal static class WindowLoop
                 throw new InvalidOperationException("the window could not be opened (is there a display?)");
             }
 
+            // The worker never touches the atlas or draws (its pass over the scene is dry), so the first page can be
+            // made while it finishes.
+            renderer.Art.Textures.Atlas.Reserve(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            stats?.Start.Mark("atlas page");
             startup.GetAwaiter().GetResult();
             WindowIcon.Apply(icon.GetAwaiter().GetResult());
             Raylib.SetExitKey(KeyboardKey.Null);
@@ -63,6 +73,9 @@ internal static class WindowLoop
         {
             ((IAsyncResult)startup).AsyncWaitHandle.WaitOne();
             ((IAsyncResult)icon).AsyncWaitHandle.WaitOne();
+            // The preferences are written while the window closes, the two slowest steps of the end; the session's
+            // own save then finds nothing new. Nothing else touches them once the frames are over.
+            var saving = Task.Run(session.Preferences.Save);
             var closing = Stopwatch.StartNew();
             // Rasters still in flight are dropped, not waited for.
             renderer.Dispose();
@@ -71,6 +84,7 @@ internal static class WindowLoop
             Raylib.CloseWindow();
             stats?.Closed("art", art);
             stats?.Closed("window", closing.Elapsed.TotalMilliseconds - art);
+            saving.Wait();
         }
     }
 
@@ -84,12 +98,12 @@ internal static class WindowLoop
         }
     }
 
-    private static void Start(GameSession session, SceneRenderer renderer, Action<GameSession>? buildScene)
+    private static void Start(GameSession session, SceneRenderer renderer, Action<GameSession>? buildScene, StartTimeline? timeline)
     {
-        var warmUp = Task.Run(renderer.Art.WarmUp);
         buildScene?.Invoke(session);
+        timeline?.Mark("scene built");
         renderer.Prepare(session.Scene);
-        warmUp.GetAwaiter().GetResult();
+        timeline?.Mark("art asked for");
     }
 
     private static void Frames(GameSession session, SceneRenderer renderer, WindowPlacement placement, FrameStats? stats, CancellationToken stop)
@@ -136,7 +150,7 @@ internal static class WindowLoop
             }
             else
             {
-                DrawFrame(session, renderer, first, quitting);
+                DrawFrame(session, renderer, first, quitting, stats);
                 stats?.AddDraw(Rendering.Draw.Counters, mode);
             }
 
@@ -185,14 +199,15 @@ internal static class WindowLoop
         stats.BareWindow((self.TotalProcessorTime - cpu).TotalMilliseconds / frames, wall.Elapsed.TotalMilliseconds / frames);
     }
 
-    private static void DrawFrame(GameSession session, SceneRenderer renderer, bool first, bool quitting)
+    private static void DrawFrame(GameSession session, SceneRenderer renderer, bool first, bool quitting, FrameStats? stats)
     {
         if (first)
         {
             // The first frame shows the real screen: what it needs beyond the worker's guesses is rasterised now, in
-            // parallel, and waited for.
-            renderer.Prepare(session.Scene);
-            renderer.Art.Textures.Flush();
+            // parallel, and waited for; what the worker asked for that the first step hid is not.
+            stats?.Start.Mark("first step");
+            renderer.Art.Textures.FlushFor(() => renderer.Prepare(session.Scene));
+            stats?.Start.Mark("art on the GPU");
         }
 
         Raylib.BeginDrawing();

@@ -63,15 +63,17 @@ internal sealed class ArtRasterSource : IDisposable
         return new SKRect(-pad, font.Grid.CapTop - pad, glyph.Advance + pad, font.Grid.Descender + pad);
     }
 
-    /// <summary>Draws a small picture and a stroke and throws them away, so the SVG reader's and Skia's first-use
-    /// compilation happens while the window opens rather than on the way to the first frame.</summary>
-    public void WarmUp()
+    /// <summary>Draws a small picture from <paramref name="contentRoot"/> and a stroke and throws them away, so the SVG
+    /// reader's and Skia's first-use compilation happens while the window opens rather than on the way to the first
+    /// frame. What it warms is the process's, so it needs no renderer.</summary>
+    public static void WarmUp(string contentRoot)
     {
-        string art = Path.Combine(_contentRoot, "Art");
+        string art = Path.Combine(contentRoot, "Art");
         string? file = Directory.Exists(art) ? Directory.EnumerateFiles(art, "*.svg", SearchOption.AllDirectories).FirstOrDefault() : null;
+        using var rasterizer = new VectorRasterizer();
         if (file is not null)
         {
-            _rasterizer.RasterizeFile(file, 16, 16, out _)?.Dispose();
+            rasterizer.RasterizeFile(file, 16, 16, out _)?.Dispose();
         }
 
         VectorRasterizer.RasterizeStrokes(["M0 0 L1 1"], 0.2f, new SKRect(0f, 0f, 1f, 1f), 8, 8).Dispose();

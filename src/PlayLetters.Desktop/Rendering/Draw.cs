@@ -20,6 +20,10 @@ internal static class Draw
     private const float BigStrips = 0.05f;
     private const uint NoTexture = uint.MaxValue;
 
+    /// <summary>A picture of one colour a row goes as interpolated colour when it covers at least this share of the
+    /// window; a smaller one is not worth the two shader changes round it.</summary>
+    private const float BigRows = 0.1f;
+
     /// <summary>Half the width of the soft edge of lines and discs, in pixels.</summary>
     private const float EdgeHalf = 0.5f;
 
@@ -34,6 +38,10 @@ internal static class Draw
     private static float _height;
     private static bool _dryRun;
     private static AtlasSlot _plain;
+    private static Shader _textured;
+    private static Shader _colour;
+    private static bool _hasShaders;
+    private static bool _colourOn;
 
     private static QuadQueue Queue { get; } = new();
 
@@ -51,15 +59,35 @@ internal static class Draw
         _bound = NoTexture;
         _mode = DrawMode.Lines;
         _opaque = false;
+        _hasShaders = false;
+        _colourOn = false;
         Queue.Clear();
         Counters.Reset(width * height);
     }
 
-    /// <summary>Ends the frame's primitives with blending back on, as Raylib's own drawing expects it.</summary>
+    /// <summary>Draws the rest of the frame with the frame's own shaders (<see cref="FrameShaders"/>), where the GL
+    /// has them.</summary>
+    public static void UseShaders(FrameShaders shaders)
+    {
+        ArgumentNullException.ThrowIfNull(shaders);
+        _hasShaders = shaders.TryGet(out _textured, out _colour);
+        if (_hasShaders)
+        {
+            Raylib.BeginShaderMode(_textured);
+        }
+    }
+
+    /// <summary>Ends the frame's primitives with blending back on and Raylib's own shader, as its own drawing expects.</summary>
     public static void EndFrame()
     {
         Flush();
         SetOpaque(false);
+        if (_hasShaders)
+        {
+            Raylib.EndShaderMode();
+            _hasShaders = false;
+            _colourOn = false;
+        }
     }
 
     /// <summary>An atlas page came: plain colour may be drawn from its white block.</summary>
@@ -175,6 +203,7 @@ internal static class Draw
 
         Flush();
         SetOpaque(false);
+        UseColour(false);
         UsePlain(12);
         Counters.BlendedPixels += Math.Abs(Cross(a1 - a0, b0 - a0));
         Feather(a0, a1, out var a0In, out var a1In, out var a0Out, out var a1Out);
@@ -196,6 +225,7 @@ internal static class Draw
 
         Flush();
         SetOpaque(false);
+        UseColour(false);
         UsePlain(8 * DiscSegments);
         Counters.BlendedPixels += MathF.PI * radius * radius;
         float inner = Math.Max(0f, radius - EdgeHalf);
@@ -265,7 +295,14 @@ internal static class Draw
             return;
         }
 
+        if (q.Coverage.Rows is { } rows && _hasShaders && q.IsUpright && q.Area(t0, t1) >= _width * _height * BigRows)
+        {
+            EmitRows(q, rows, s0, s1, t0, t1, opaque);
+            return;
+        }
+
         SetOpaque(opaque);
+        UseColour(false);
         var slot = q.Slot;
         if (slot.TextureId == 0)
         {
@@ -300,6 +337,96 @@ internal static class Draw
         Rlgl.TexCoord2f(ub, va);
         Rlgl.Vertex2f(tr.X, tr.Y);
         Rlgl.End();
+    }
+
+    /// <summary>Rows t0..t1 of a picture that is one colour a row, as quads from knot to knot of its colours, drawn
+    /// with the colour-only shader; above the first knot and below the last the colour holds.</summary>
+    private static void EmitRows(in QueuedQuad q, float[] rows, float s0, float s1, float t0, float t1, bool opaque)
+    {
+        SetOpaque(opaque);
+        UseColour(true);
+        _plain = PlainSlot();
+        int knots = rows.Length / RowGradient.Stride;
+        for (int k = -1; k < knots; k++)
+        {
+            // Knot k to knot k + 1, the ends running on to the picture's edges.
+            float va = k < 0 ? 0f : rows[k * RowGradient.Stride];
+            float vb = k + 1 >= knots ? 1f : rows[(k + 1) * RowGradient.Stride];
+            QuadQueue.Range(va, vb, q.V0, q.V1, out float ta, out float tb);
+            ta = Math.Max(ta, t0);
+            tb = Math.Min(tb, t1);
+            if (tb <= ta)
+            {
+                continue;
+            }
+
+            var tl = q.At(s0, ta);
+            var tr = q.At(s1, ta);
+            var bl = q.At(s0, tb);
+            var br = q.At(s1, tb);
+            float minY = Math.Min(tl.Y, bl.Y);
+            float maxY = Math.Max(tl.Y, bl.Y);
+            float minX = Math.Min(tl.X, tr.X);
+            float maxX = Math.Max(tl.X, tr.X);
+            if (maxX <= 0f || maxY <= 0f || minX >= _width || minY >= _height)
+            {
+                continue;
+            }
+
+            var ca = RowColour(rows, knots, q.V0 + ((q.V1 - q.V0) * ta), q.Color);
+            var cb = RowColour(rows, knots, q.V0 + ((q.V1 - q.V0) * tb), q.Color);
+            Use(_plain.TextureId, DrawMode.Quads, 4);
+            double pixels = (Math.Min(maxX, _width) - Math.Max(minX, 0f)) * (double)(Math.Min(maxY, _height) - Math.Max(minY, 0f));
+            if (opaque)
+            {
+                Counters.OpaquePixels += pixels;
+            }
+            else
+            {
+                Counters.BlendedPixels += pixels;
+            }
+
+            Counters.Quads++;
+            Rlgl.Begin(DrawMode.Quads);
+            Strip(tl, tr, br, bl, ca, ca, cb, cb);
+            Rlgl.End();
+        }
+    }
+
+    /// <summary>The picture's colour at v, times the tint (both premultiplied).</summary>
+    private static Color RowColour(float[] rows, int knots, float v, Color tint)
+    {
+        int k = 0;
+        while (k + 1 < knots && rows[(k + 1) * RowGradient.Stride] <= v)
+        {
+            k++;
+        }
+
+        int a = k * RowGradient.Stride;
+        int b = Math.Min(k + 1, knots - 1) * RowGradient.Stride;
+        float span = rows[b] - rows[a];
+        float t = span > 0f ? Math.Clamp((v - rows[a]) / span, 0f, 1f) : 0f;
+        return new Color(
+            Mix(rows[a + 1], rows[b + 1], t, tint.R),
+            Mix(rows[a + 2], rows[b + 2], t, tint.G),
+            Mix(rows[a + 3], rows[b + 3], t, tint.B),
+            Mix(rows[a + 4], rows[b + 4], t, tint.A));
+    }
+
+    private static byte Mix(float from, float to, float t, byte tint) => (byte)MathF.Round(Math.Clamp((from + ((to - from) * t)) * tint / 255f, 0f, 255f));
+
+    /// <summary>The colour-only shader on or off; a change ends the batch in hand.</summary>
+    private static void UseColour(bool on)
+    {
+        if (on == _colourOn || !_hasShaders)
+        {
+            return;
+        }
+
+        Raylib.BeginShaderMode(on ? _colour : _textured);
+
+        _colourOn = on;
+        _texture = NoTexture;
     }
 
     /// <summary>Sets the texture and mode of the next primitive, counting a new draw call where Raylib's batch starts

@@ -18,6 +18,10 @@ internal readonly record struct PictureCoverage(float U0, float V0, float U1, fl
     /// picture (clouds, a row of trees) is drawn column by column, each only where it shows.</summary>
     public float[]? Strips { get; init; }
 
+    /// <summary>For a picture whose every row is one colour, its colours down it (<see cref="RowGradient"/>); null
+    /// otherwise.</summary>
+    public float[]? Rows { get; init; }
+
     public static readonly PictureCoverage Full = new(0f, 0f, 1f, 1f, 0f, 1f);
 
     public static readonly PictureCoverage Whole = new(0f, 0f, 1f, 1f, 0f, 0f);
@@ -41,6 +45,8 @@ internal readonly record struct PictureCoverage(float U0, float V0, float U1, fl
 
         int left = w, right = -1, top = h, bottom = -1;
         int bestStart = 0, bestLength = 0, runStart = 0, runLength = 0;
+        var rowColors = h <= RasterSize.Max ? new uint[h] : null;
+        bool rowsUniform = rowColors is not null;
         Span<int> stripTop = stackalloc int[StripCount];
         Span<int> stripBottom = stackalloc int[StripCount];
         stripTop.Fill(h);
@@ -48,6 +54,17 @@ internal readonly record struct PictureCoverage(float U0, float V0, float U1, fl
         for (int y = 0; y < h; y++)
         {
             byte* alpha = pixels + (y * stride) + 3;
+            if (rowsUniform)
+            {
+                uint* row = (uint*)(pixels + (y * stride));
+                for (int x = 1; x < w && rowsUniform; x++)
+                {
+                    rowsUniform = row[x] == row[0];
+                }
+
+                rowColors![y] = row[0];
+            }
+
             int first = -1, last = -1;
             bool opaque = true;
             for (int x = 0; x < w; x++)
@@ -112,8 +129,9 @@ internal readonly record struct PictureCoverage(float U0, float V0, float U1, fl
         float v1 = Math.Min(h, bottom + 2) / (float)h;
         int bandTop = bestStart == 0 ? 0 : bestStart + 1;
         int bandBottom = bestStart + bestLength == h ? h : bestStart + bestLength - 1;
+        var rows = rowsUniform ? RowGradient.Fit(rowColors) : null;
         return bandBottom - bandTop <= 0
-            ? new PictureCoverage(u0, v0, u1, v1, 0f, 0f) { Strips = strips }
-            : new PictureCoverage(u0, v0, u1, v1, bandTop / (float)h, bandBottom / (float)h) { Strips = strips };
+            ? new PictureCoverage(u0, v0, u1, v1, 0f, 0f) { Strips = strips, Rows = rows }
+            : new PictureCoverage(u0, v0, u1, v1, bandTop / (float)h, bandBottom / (float)h) { Strips = strips, Rows = rows };
     }
 }

@@ -18,6 +18,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ParticleDrawer _particles;
     private readonly TextDrawer _text;
     private readonly UiDrawer _ui;
+    private readonly FrameShaders _shaders = new();
 
     public SceneRenderer(ArtRasterSource art)
     {
@@ -48,6 +49,7 @@ internal sealed class SceneRenderer : IDisposable
 
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Rendering.Draw.UseShaders(_shaders);
         try
         {
             DrawAll(scene, world);
@@ -83,7 +85,11 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    public void Dispose() => Art.Dispose();
+    public void Dispose()
+    {
+        _shaders.Dispose();
+        Art.Dispose();
+    }
 
     /// <summary>The atlas makes its pages for the window's size and leaves what covers all of it off them.</summary>
     private void FitAtlas(Scene scene)

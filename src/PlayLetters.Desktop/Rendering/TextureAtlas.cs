@@ -181,6 +181,16 @@ internal sealed class TextureAtlas : IDisposable
         return string.Create(CultureInfo.InvariantCulture, $"atlas {_pages.Count} pages ({sizes}), {share:P0} of them in use, {OwnTextures} rasters on a texture of their own");
     }
 
+    /// <summary>Makes the first page now, sized for a window of <paramref name="windowWidth"/> × <paramref name="windowHeight"/>,
+    /// while the start waits on other work: making a page's texture is among the slowest GL calls of the first frame.</summary>
+    public void Reserve(int windowWidth, int windowHeight)
+    {
+        if (_pages.Count == 0)
+        {
+            NewPage(ScreenRowsFor((long)windowWidth * windowHeight));
+        }
+    }
+
     public void Dispose()
     {
         foreach (var page in _pages)
@@ -196,7 +206,7 @@ internal sealed class TextureAtlas : IDisposable
 
     /// <summary>Rows of a page for a screen's art at the window's size: it takes about four times the window's
     /// texels (layers a little wider than the window, the stretched sky, tiles, glyphs).</summary>
-    public int ScreenRows => Math.Min(MaxRows, RowsFor((long)(WindowArea * ArtPerWindowTexel), 0));
+    public int ScreenRows => ScreenRowsFor(WindowArea);
 
     /// <summary>Whether a raster of this size is put on a page: not too big for one, and not about the size of the
     /// window.</summary>
@@ -256,6 +266,8 @@ internal sealed class TextureAtlas : IDisposable
         var added = NewPage(Math.Max(rows, h));
         return added.Packer.TryPlace(w, h, out rect) ? added : null;
     }
+
+    private static int ScreenRowsFor(long windowArea) => Math.Min(MaxRows, RowsFor((long)(windowArea * ArtPerWindowTexel), 0));
 
     private unsafe AtlasPage NewPage(int rows)
     {

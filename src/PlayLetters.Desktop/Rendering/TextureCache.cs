@@ -111,6 +111,32 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
+    /// <summary>Starts a frame in which <paramref name="ask"/> asks for the pictures it needs, then waits for those still
+    /// in flight and uploads them in the order they were asked for. Other finished or running rasters (art the start
+    /// asked for that the frame no longer shows) are left to later frames, so the wait costs only what is shown.</summary>
+    public void FlushFor(Action ask)
+    {
+        ArgumentNullException.ThrowIfNull(ask);
+        _frame++;
+        ask();
+        int kept = 0;
+        for (int i = 0; i < _pending.Count; i++)
+        {
+            var e = _pending[i];
+            if (e.LastUsedFrame == _frame)
+            {
+                e.Job?.Wait();
+                Finish(e);
+            }
+            else
+            {
+                _pending[kept++] = e;
+            }
+        }
+
+        _pending.RemoveRange(kept, _pending.Count - kept);
+    }
+
     /// <summary>Waits for every raster in flight and uploads it.</summary>
     public void Flush()
     {

@@ -18,6 +18,9 @@ public sealed class KeptFile
     private readonly string _fresh;
     private bool _saveFailing;
 
+    /// <summary>What this object last read from or wrote to the file, so a save of the same bytes can be left out.</summary>
+    private byte[]? _onDisk;
+
     /// <param name="path">The file; null keeps nothing on disk (a store in memory).</param>
     /// <param name="what">What the file holds, for warnings ("Progress").</param>
     /// <param name="fresh">What the game does when neither the file nor its backup can be read, for the warning.</param>
@@ -55,14 +58,15 @@ public sealed class KeptFile
             return null;
         }
 
-        if (TryRead(FilePath, read, out string why) is { } value)
+        if (TryRead(FilePath, read, out string why, out byte[]? bytes) is { } value)
         {
+            _onDisk = bytes;
             return value;
         }
 
         string aside = CorruptCopies.KeepAside(FilePath, _clock);
 
-        if (File.Exists(BackupPath) && TryRead(BackupPath!, read, out _) is { } backup)
+        if (File.Exists(BackupPath) && TryRead(BackupPath!, read, out _, out _) is { } backup)
         {
             _log?.Warn(_what, $"{FilePath} was unusable ({why}), kept as {aside}; loaded the backup");
             return backup;
@@ -88,10 +92,18 @@ public sealed class KeptFile
             return SaveFailed($"it has grown to {bytes.Length} bytes, more than can be read back");
         }
 
+        if (_onDisk is not null && bytes.AsSpan().SequenceEqual(_onDisk) && File.Exists(FilePath))
+        {
+            // Nothing changed since the file was read or written: rewriting and flushing it to disk would only cost
+            // time (most of a closing game's) and turn the backup into a copy of the same.
+            return true;
+        }
+
         try
         {
             PreferencesDisk.WriteAtomically(FilePath, BackupPath!, bytes);
             _saveFailing = false;
+            _onDisk = bytes;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -111,9 +123,9 @@ public sealed class KeptFile
         return false;
     }
 
-    private static T? TryRead<T>(string path, Func<ReadOnlyMemory<byte>, T?> read, out string why) where T : class
+    private static T? TryRead<T>(string path, Func<ReadOnlyMemory<byte>, T?> read, out string why, out byte[]? bytes) where T : class
     {
-        var bytes = PreferencesDisk.TryRead(path, out why);
+        bytes = PreferencesDisk.TryRead(path, out why);
         if (bytes is null)
         {
             return null;

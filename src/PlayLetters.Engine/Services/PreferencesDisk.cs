@@ -23,13 +23,24 @@ internal static class PreferencesDisk
                 return null;
             }
 
-            // Read one byte past the limit, so a file that grows (or never ends) is caught as well.
-            var buffer = new byte[MaxFileBytes + 1];
+            // Read one byte past the limit, so a file that grows (or never ends) is caught as well. A file of known size
+            // starts with room for it and a byte, not the megabyte every start would pay for, and grows to the limit
+            // only when it turns out longer than it said.
+            var buffer = new byte[stream.CanSeek ? stream.Length + 1 : MaxFileBytes + 1];
             int length = 0;
             int read;
-            while (length < buffer.Length && (read = stream.Read(buffer, length, buffer.Length - length)) > 0)
+            while ((read = stream.Read(buffer, length, buffer.Length - length)) > 0)
             {
                 length += read;
+                if (length == buffer.Length)
+                {
+                    if (length > MaxFileBytes)
+                    {
+                        break;
+                    }
+
+                    Array.Resize(ref buffer, MaxFileBytes + 1);
+                }
             }
 
             if (length > MaxFileBytes)

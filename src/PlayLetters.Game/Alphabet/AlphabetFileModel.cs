@@ -1,6 +1,6 @@
 namespace PlayLetters.Game.Alphabet;
 
-// The shapes of the alphabet's JSON files, read with System.Text.Json's web defaults (camelCase names).
+// The shapes of the alphabet's JSON files, read with System.Text.Json's web defaults (camelCase names) through AlphabetJsonContext.
 internal sealed class GlyphFileModel
 {
     public List<GlyphModel?>? Glyphs { get; set; }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using PlayLetters.Engine.Diagnostics;
 
 namespace PlayLetters.Game.Alphabet;
@@ -19,12 +20,6 @@ public static class AlphabetLoader
 
     /// <summary>Where the build copies the alphabet: Content/Alphabet next to the program.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "Content", "Alphabet");
-
-    private static readonly JsonSerializerOptions Options = new(JsonSerializerDefaults.Web)
-    {
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
 
     public static GlyphSet Load(ErrorLog log) => Load(DefaultFolder, log);
 
@@ -55,7 +50,7 @@ public static class AlphabetLoader
         var glyphs = new Dictionary<char, Glyph>();
         foreach (var (name, json) in glyphFiles)
         {
-            var file = Deserialize<GlyphFileModel>(json, name, log);
+            var file = Deserialize(json, AlphabetJsonContext.Default.GlyphFileModel, name, log);
             foreach (var model in file?.Glyphs ?? [])
             {
                 AddGlyph(model, name, metrics, glyphs, log);
@@ -68,7 +63,7 @@ public static class AlphabetLoader
 
     private static AlphabetMetrics ReadMetrics(string? json, Dictionary<(char, char), float> kerning, ErrorLog log)
     {
-        var file = json is null ? null : Deserialize<MetricsFileModel>(json, MetricsFile, log);
+        var file = json is null ? null : Deserialize(json, AlphabetJsonContext.Default.MetricsFileModel, MetricsFile, log);
         var d = AlphabetMetrics.Default;
         var g = file?.Grid;
         var metrics = g is null ? d : new AlphabetMetrics(
@@ -167,11 +162,11 @@ public static class AlphabetLoader
         }
     }
 
-    private static T? Deserialize<T>(string json, string file, ErrorLog log) where T : class
+    private static T? Deserialize<T>(string json, JsonTypeInfo<T> type, string file, ErrorLog log) where T : class
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(json, Options);
+            return JsonSerializer.Deserialize(json, type);
         }
         catch (JsonException e)
         {

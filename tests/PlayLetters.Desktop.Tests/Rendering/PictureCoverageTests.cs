@@ -37,7 +37,7 @@ public sealed class PictureCoverageTests
         using var solid = Bitmap(6, 4, (_, _) => 255);
         using var clear = Bitmap(6, 4, (_, _) => 0);
 
-        Assert.Equal(PictureCoverage.Full, PictureCoverage.Measure(solid) with { Strips = null });
+        Assert.Equal(PictureCoverage.Full, PictureCoverage.Measure(solid) with { Strips = null, Rows = null });
         Assert.True(PictureCoverage.Measure(clear).IsEmpty);
     }
 
@@ -55,6 +55,20 @@ public sealed class PictureCoverageTests
         var low = (0.5f, 1f);
         var none = (0f, 0f);
         Assert.Equal(new[] { high, high, high, high, high, none, none, none, none, low, low, low, low, low, none, none }, rows);
+    }
+
+    [Fact]
+    public void Rows_of_one_colour_each_are_kept_as_knots_and_one_odd_pixel_keeps_the_picture_a_texture()
+    {
+        using var ramp = Bitmap(5, 40, (_, y) => (byte)(255 - (y * 4)));
+        using var spoilt = Bitmap(5, 40, (x, y) => x == 3 && y == 20 ? (byte)7 : (byte)(255 - (y * 4)));
+
+        var rows = PictureCoverage.Measure(ramp).Rows;
+
+        // The rows go premultiplied, a curve: a few knots, far fewer than rows.
+        Assert.NotNull(rows);
+        Assert.InRange(rows.Length / RowGradient.Stride, 2, 10);
+        Assert.Null(PictureCoverage.Measure(spoilt).Rows);
     }
 
     private static SKBitmap Bitmap(int w, int h, Func<int, int, byte> alpha)

@@ -19,6 +19,14 @@ public sealed class WindowBenchTests : IDisposable
         Assert.True(exit == 0, errors.ToString() + output);
         Assert.Contains(lines, l => l.StartsWith("bench: 40 frames; first frame ", StringComparison.Ordinal));
         Assert.Contains(lines, l => l.StartsWith("bench: in the menu: 40 frames, step ms p50 ", StringComparison.Ordinal));
+        // The start's steps, each once, in the order they must come in whatever the worker's pace.
+        string start = Assert.Single(lines, l => l.StartsWith("bench: start, ms after process start: ", StringComparison.Ordinal));
+        string[] steps = ["session", "sound device", "window", "first step", "art on the GPU"];
+        int[] at = [.. steps.Select(s => start.IndexOf(s + " ", StringComparison.Ordinal))];
+        Assert.All(at, i => Assert.True(i > 0, start));
+        Assert.Equal(at.Order(), at);
+        int built = start.IndexOf("scene built ", StringComparison.Ordinal);
+        Assert.True(built > 0 && built < at[3], start);
         var bare = Assert.Single(lines, l => l.StartsWith("bench: bare window: process CPU ms per frame ", StringComparison.Ordinal));
         Assert.DoesNotContain("NaN", bare, StringComparison.Ordinal);
         // Forty frames end well before ten seconds, and the report says so rather than guess.

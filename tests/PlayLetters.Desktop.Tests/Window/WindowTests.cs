@@ -39,6 +39,25 @@ public sealed class WindowTests
     }
 
     [WindowFact]
+    public void Art_the_first_step_turns_on_is_on_the_first_frame_too()
+    {
+        using var run = new WindowRun();
+        run.Run(
+            static scene =>
+            {
+                TestScenes.Camera(scene);
+                var art = scene.CreateObject("Art");
+                art.AddComponent(new SpriteRenderer { Sprite = TestScenes.Flat("Blue", "#0000FF", new Vector2(4f, 4f)) });
+                art.SetActive(false);
+                scene.CreateObject("Switch").AddComponent(new TurnOnInFirstFrame { Target = art });
+            },
+            frames: 1,
+            waitForArt: false);
+
+        Assert.Equal(0x0000FFu, run.PixelAt(320, 180));
+    }
+
+    [WindowFact]
     public void Known_pixels_show_tinted_sprites_turned_cards_lines_and_ui_in_their_places()
     {
         using var run = new WindowRun();
@@ -74,6 +93,55 @@ public sealed class WindowTests
         Assert.Equal(0x00AA00u, run.PixelAt(104, 100));
         Assert.Equal(TestScenes.Background, run.PixelAt(5, 300));
     }
+
+    /// <summary>A picture of one colour a row (a sky) is drawn as interpolated colour, not read from its texture: the
+    /// window must still show its rows as the rasteriser made them, tinted, and not smeared sideways.</summary>
+    [WindowFact]
+    public void A_gradient_picture_shows_its_rows_as_drawn_and_tinted()
+    {
+        using var run = new WindowRun();
+        run.Run(static scene =>
+        {
+            TestScenes.Camera(scene);
+            var sky = scene.CreateObject("Sky");
+            sky.AddComponent(new SpriteRenderer
+            {
+                Sprite = new Sprite(
+                    "Sky",
+                    VectorSource.FromMarkup("""
+                        <svg xmlns="http://www.w3.org/2000/svg" width="100" height="100" viewBox="0 0 100 100">
+                          <defs><linearGradient id="g" x1="0" y1="0" x2="0" y2="1">
+                            <stop offset="0" stop-color="#000000"/><stop offset="0.5" stop-color="#FF8000"/><stop offset="1" stop-color="#0040FF"/>
+                          </linearGradient></defs>
+                          <rect width="100" height="100" fill="url(#g)"/>
+                        </svg>
+                        """),
+                    new Vector2(18f, 10f)),
+                Color = Color.FromRgb(0xFFFF80),
+            });
+        });
+
+        foreach (int y in new[] { 2, 60, 120, 178, 182, 240, 300, 357 })
+        {
+            float v = (y + 0.5f) / 360f;
+            var (r, g, b) = v < 0.5f ? Lerp(0x000000, 0xFF8000, v / 0.5f) : Lerp(0xFF8000, 0x0040FF, (v - 0.5f) / 0.5f);
+            // The tint keeps red and green and halves blue.
+            b *= 128f / 255f;
+            foreach (int x in new[] { 4, 320, 636 })
+            {
+                uint seen = run.PixelAt(x, y);
+                float[] got = [(seen >> 16) & 0xFF, (seen >> 8) & 0xFF, seen & 0xFF];
+                Assert.True(
+                    MathF.Abs(got[0] - r) <= 3 && MathF.Abs(got[1] - g) <= 3 && MathF.Abs(got[2] - b) <= 3,
+                    $"({x}, {y}) is #{seen:X6}, not about ({r:0}, {g:0}, {b:0})");
+            }
+        }
+    }
+
+    private static (float R, float G, float B) Lerp(uint from, uint to, float t) => (
+        (((from >> 16) & 0xFF) * (1 - t)) + (((to >> 16) & 0xFF) * t),
+        (((from >> 8) & 0xFF) * (1 - t)) + (((to >> 8) & 0xFF) * t),
+        ((from & 0xFF) * (1 - t)) + ((to & 0xFF) * t));
 
     [WindowFact]
     public void A_scripted_click_presses_the_button_and_raises_its_click()
@@ -128,5 +196,13 @@ public sealed class WindowTests
         Assert.Equal(1f, values[^1]);
         Assert.Equal(1, releases);
         Assert.False(slider.IsDragging);
+    }
+
+    /// <summary>Shows what the scene was built without: nothing looking at the scene before its first step sees it.</summary>
+    private sealed class TurnOnInFirstFrame : Engine.Scene.Component
+    {
+        public Engine.Scene.SceneObject? Target { get; set; }
+
+        protected override void OnFirstFrame() => Target!.SetActive(true);
     }
 }

@@ -56,6 +56,27 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_save_with_nothing_new_leaves_the_file_and_its_backup_alone_but_a_file_gone_meanwhile_is_written_again()
+    {
+        var prefs = Preferences.Open(_folder, _log);
+        prefs.SetInt("n", 1);
+        prefs.Save();
+        prefs.SetInt("n", 2);
+        prefs.Save();
+
+        // Read back and set to what it already holds: the disk has these bytes, so the backup keeps the older file.
+        var reopened = Preferences.Open(_folder, _log);
+        reopened.SetInt("n", 2);
+        Assert.True(reopened.Save());
+        Assert.Contains("\"int\": 1", File.ReadAllText(reopened.BackupPath!), StringComparison.Ordinal);
+
+        File.Delete(MainFile);
+        Assert.True(reopened.Save());
+        Assert.Equal(2, Preferences.Open(_folder, _log).GetInt("n"));
+        Assert.Equal(0, _log.WarningCount);
+    }
+
+    [Fact]
     public void A_stale_temporary_file_from_an_interrupted_save_is_ignored_and_cleared()
     {
         var prefs = Preferences.Open(_folder, _log);
