@@ -250,6 +250,7 @@ internal sealed class TextureCache : IDisposable
         }
 
         _evict.Clear();
+        Consolidate();
     }
 
     /// <summary>Frees art the screen no longer shows, the biggest first, until a raster of the framed size fits
@@ -278,11 +279,13 @@ internal sealed class TextureCache : IDisposable
 
     /// <summary>Makes one page for everything the screen shows and has just asked for, with the raster of the framed
     /// size, and moves the art already on pages onto it (copied on the GPU, not rasterised again), so a screen's art
-    /// is not left in pieces across pages. False when that page would be taller than the largest so far and than a
-    /// page for the window's size; then the atlas adds a small page for what does not fit, as before.</summary>
+    /// is not left in pieces across pages. When that page would be taller than the largest so far and than half as
+    /// much again as a first page for the window's size (the modes' screens hold more art than the menu), what the
+    /// screen is still waiting for gets a page of its own, sized for it.</summary>
     private bool Regroup(int w, int h)
     {
-        long texels = (long)w * h;
+        long asked = (long)w * h;
+        long shown = 0;
         int tallest = h;
         int largest = 0;
         foreach (var page in _atlas.Pages)
@@ -294,36 +297,92 @@ internal sealed class TextureCache : IDisposable
         {
             if (e.HasTexture && e.Page is not null)
             {
-                texels += (long)e.Rect.Width * e.Rect.Height;
+                shown += (long)e.Rect.Width * e.Rect.Height;
                 tallest = Math.Max(tallest, e.Rect.Height);
                 _evict.Add(e);
             }
             else if (e.Job is not null && _frame - e.LastUsedFrame <= OffScreenAfterFrames && _atlas.GoesOnPage(e.Key.Width, e.Key.Height))
             {
-                texels += TextureAtlas.Framed(e.Key.Width, e.Key.Height);
+                asked += TextureAtlas.Framed(e.Key.Width, e.Key.Height);
             }
         }
 
-        int rows = Math.Max(largest, TextureAtlas.RowsFor(texels, tallest));
-        if (rows > Math.Max(largest, _atlas.ScreenRows))
+        int rows = Math.Max(largest, TextureAtlas.RowsFor(shown + asked, tallest));
+        if (rows > Math.Max(largest, _atlas.ScreenRows * 3 / 2))
         {
             _evict.Clear();
-            return false;
+            if (_atlas.PageCount >= TextureAtlas.MaxPages)
+            {
+                return false;
+            }
+
+            _atlas.AddPage(TextureAtlas.RowsFor(asked, h));
+            return true;
         }
 
         var target = _atlas.AddPage(rows);
         _evict.Sort(WidestFirst);
         foreach (var e in _evict)
         {
-            if (_atlas.Move(e.Page!, e.Rect, target, e.Key.Width, e.Key.Height, out var slot, out var rect))
+            MoveTo(e, target);
+        }
+
+        _evict.Clear();
+        return true;
+    }
+
+    /// <summary>Empties the last page into the others where they have room: its art the screen no longer shows goes,
+    /// the rest is copied over on the GPU. A page left empty is given up, so after a screen that needed two pages the
+    /// next ones keep to one.</summary>
+    private void Consolidate()
+    {
+        var pages = _atlas.Pages;
+        if (pages.Count < 2)
+        {
+            return;
+        }
+
+        var last = pages[^1];
+        _evict.Clear();
+        foreach (var e in _entries.Values)
+        {
+            if (e.HasTexture && e.Page == last)
             {
-                e.Slot = slot;
-                e.Page = target;
-                e.Rect = rect;
+                _evict.Add(e);
+            }
+        }
+
+        _evict.Sort(WidestFirst);
+        foreach (var e in _evict)
+        {
+            if (_frame - e.LastUsedFrame > OffScreenAfterFrames)
+            {
+                Drop(e);
+                continue;
+            }
+
+            for (int i = 0; i < pages.Count && pages[i] != last; i++)
+            {
+                if (MoveTo(e, pages[i]))
+                {
+                    break;
+                }
             }
         }
 
         _evict.Clear();
+    }
+
+    private bool MoveTo(RasterEntry e, AtlasPage target)
+    {
+        if (!_atlas.Move(e.Page!, e.Rect, target, e.Key.Width, e.Key.Height, out var slot, out var rect))
+        {
+            return false;
+        }
+
+        e.Slot = slot;
+        e.Page = target;
+        e.Rect = rect;
         return true;
     }
 
