@@ -29,6 +29,11 @@ internal sealed class ModeFrameStats
     private long[] _worstDrawCalls = [];
     private long[] _switches = [];
     private double[] _overdraw = [];
+
+    // Each drawn frame's calls and overdraw, so the typical frame of play shows apart from the end screens and
+    // boxes over it, which fill the window a second time with their shade.
+    private float[][] _overdrawRing = [];
+    private short[][] _callsRing = [];
     private string[] _names = [];
     private int _current = -1;
     private int _sinceChange;
@@ -57,6 +62,13 @@ internal sealed class ModeFrameStats
         _worstDrawCalls = new long[n];
         _switches = new long[n];
         _overdraw = new double[n];
+        _overdrawRing = new float[n][];
+        _callsRing = new short[n][];
+        for (int i = 0; i < n; i++)
+        {
+            _overdrawRing[i] = new float[Capacity];
+            _callsRing[i] = new short[Capacity];
+        }
     }
 
     /// <summary>The figures of one drawn frame while <paramref name="mode"/> showed.</summary>
@@ -68,6 +80,9 @@ internal sealed class ModeFrameStats
             return;
         }
 
+        int slot = (int)(_drawn[mode] % Capacity);
+        _overdrawRing[mode][slot] = (float)counters.Overdraw;
+        _callsRing[mode][slot] = (short)Math.Min(counters.DrawCalls, short.MaxValue);
         _drawn[mode]++;
         _drawCalls[mode] += counters.DrawCalls;
         _worstDrawCalls[mode] = Math.Max(_worstDrawCalls[mode], counters.DrawCalls);
@@ -100,7 +115,8 @@ internal sealed class ModeFrameStats
     /// <summary>One line per mode that was shown: frames, step ms p50/p99, bytes per frame (mean, worst, and in how
     /// many frames anything was allocated at all), then the same for its settled frames: those from
     /// <see cref="SettleFrames"/> after the mode came up, when its building and the transition are over; then, when
-    /// frames were drawn, draw calls per frame (mean and worst), texture switches and overdraw.</summary>
+    /// frames were drawn, draw calls per frame (mean, median and worst), texture switches and overdraw (mean, median and
+    /// the 90th percentile).</summary>
     public string Report()
     {
         var text = new StringBuilder();
@@ -121,7 +137,12 @@ internal sealed class ModeFrameStats
             if (_drawn[i] > 0)
             {
                 double n = _drawn[i];
-                text.Append(string.Create(c, $"; draw per frame: calls {_drawCalls[i] / n:0.0} worst {_worstDrawCalls[i]} texture switches {_switches[i] / n:0.0} overdraw {_overdraw[i] / n:0.00}"));
+                int drawn = (int)Math.Min(_drawn[i], Capacity);
+                var calls = _callsRing[i].AsSpan(0, drawn).ToArray();
+                var overdraw = _overdrawRing[i].AsSpan(0, drawn).ToArray();
+                Array.Sort(calls);
+                Array.Sort(overdraw);
+                text.Append(string.Create(c, $"; draw per frame: calls {_drawCalls[i] / n:0.0} p50 {calls[(drawn - 1) / 2]} worst {_worstDrawCalls[i]} texture switches {_switches[i] / n:0.0} overdraw {_overdraw[i] / n:0.00} p50 {overdraw[(drawn - 1) / 2]:0.00} p90 {overdraw[Math.Min(drawn - 1, (int)(drawn * 0.9))]:0.00}"));
             }
         }
 

@@ -20,6 +20,9 @@ internal static class Draw
     private const float BigStrips = 0.05f;
     private const uint NoTexture = uint.MaxValue;
 
+    /// <summary>Opaque layers across the window looked at when deciding which rows need clearing.</summary>
+    private const int MaxCovered = 32;
+
     /// <summary>A picture of one colour a row goes as interpolated colour when it covers at least this share of the
     /// window; a smaller one is not worth the two shader changes round it.</summary>
     private const float BigRows = 0.1f;
@@ -42,6 +45,10 @@ internal static class Draw
     private static Shader _colour;
     private static bool _hasShaders;
     private static bool _colourOn;
+    private static Color _clearColor;
+    private static bool _clearPending;
+    private static readonly float[] CoveredTop = new float[MaxCovered];
+    private static readonly float[] CoveredBottom = new float[MaxCovered];
 
     private static QuadQueue Queue { get; } = new();
 
@@ -61,8 +68,17 @@ internal static class Draw
         _opaque = false;
         _hasShaders = false;
         _colourOn = false;
+        _clearPending = false;
         Queue.Clear();
         Counters.Reset(width * height);
+    }
+
+    /// <summary>The window is cleared to the colour before anything is drawn, but only in the rows that no opaque
+    /// layer drawn first covers from edge to edge: clearing costs a software GL as much as filling the window once.</summary>
+    public static void ClearFirst(EngineColor color)
+    {
+        _clearColor = new Color(ToByte(color.R), ToByte(color.G), ToByte(color.B), (byte)255);
+        _clearPending = !_dryRun;
     }
 
     /// <summary>Draws the rest of the frame with the frame's own shaders (<see cref="FrameShaders"/>), where the GL
@@ -152,11 +168,16 @@ internal static class Draw
     {
         if (Queue.Count == 0)
         {
+            ClearAll();
             return;
         }
 
         Queue.Cut(_width, _height);
         Queue.Plan(_width, _height);
+        if (_clearPending)
+        {
+            ClearUncovered();
+        }
         for (int i = 0; i < Queue.Count; i++)
         {
             ref var q = ref Queue[i];
@@ -337,6 +358,81 @@ internal static class Draw
         Rlgl.TexCoord2f(ub, va);
         Rlgl.Vertex2f(tr.X, tr.Y);
         Rlgl.End();
+    }
+
+    private static void ClearAll()
+    {
+        if (_clearPending)
+        {
+            _clearPending = false;
+            Raylib.ClearBackground(_clearColor);
+        }
+    }
+
+    /// <summary>Clears the rows of the window that no single opaque part drawn first covers from edge to edge. Copies
+    /// of a layer side by side do not count: where they meet, a pixel may fall to neither, and there the clear
+    /// colour shows as before.</summary>
+    private static void ClearUncovered()
+    {
+        _clearPending = false;
+        int spans = 0;
+        for (int i = 0; i < Queue.Count && spans < MaxCovered; i++)
+        {
+            ref var q = ref Queue[i];
+            if (!q.Hoisted || !q.IsUpright)
+            {
+                continue;
+            }
+
+            q.Bounds(q.OpaqueT0, q.OpaqueT1, out var min, out var max);
+            if (min.X > 0f || max.X < _width)
+            {
+                continue;
+            }
+
+            // Whole rows only: a row the layer covers in part still needs its clear.
+            float top = MathF.Ceiling(min.Y);
+            float bottom = MathF.Floor(max.Y);
+            if (bottom <= top)
+            {
+                continue;
+            }
+
+            // Kept in order of their tops.
+            int at = spans++;
+            while (at > 0 && CoveredTop[at - 1] > top)
+            {
+                CoveredTop[at] = CoveredTop[at - 1];
+                CoveredBottom[at] = CoveredBottom[at - 1];
+                at--;
+            }
+
+            CoveredTop[at] = top;
+            CoveredBottom[at] = bottom;
+        }
+
+        if (spans == 0)
+        {
+            Raylib.ClearBackground(_clearColor);
+            return;
+        }
+
+        float y = 0f;
+        for (int i = 0; i <= spans; i++)
+        {
+            float gapEnd = i < spans ? Math.Min(CoveredTop[i], _height) : _height;
+            if (gapEnd > y)
+            {
+                Raylib.BeginScissorMode(0, (int)y, (int)_width, (int)(gapEnd - y));
+                Raylib.ClearBackground(_clearColor);
+                Raylib.EndScissorMode();
+            }
+
+            if (i < spans)
+            {
+                y = Math.Max(y, CoveredBottom[i]);
+            }
+        }
     }
 
     /// <summary>Rows t0..t1 of a picture that is one colour a row, as quads from knot to knot of its colours, drawn

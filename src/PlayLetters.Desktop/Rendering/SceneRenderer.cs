@@ -40,12 +40,14 @@ internal sealed class SceneRenderer : IDisposable
         Rendering.Draw.BeginFrame(scene.ScreenWidth, scene.ScreenHeight);
         var camera = scene.MainCamera;
         uint background = camera?.BackgroundColor ?? 0x000000;
-        Raylib.ClearBackground(new Raylib_cs.Color((byte)(background >> 16), (byte)(background >> 8), (byte)background, (byte)255));
         var world = scene.Services.Get<RenderWorld>();
         if (world is null)
         {
+            Raylib.ClearBackground(new Raylib_cs.Color((byte)(background >> 16), (byte)(background >> 8), (byte)background, (byte)255));
             return;
         }
+
+        Rendering.Draw.ClearFirst(PlayLetters.Engine.Rendering.Color.FromRgb(background));
 
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);

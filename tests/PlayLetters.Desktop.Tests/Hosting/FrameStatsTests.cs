@@ -54,9 +54,10 @@ public sealed class FrameStatsTests
             modes.Add(1, 0.1, bytes);
         }
 
-        // Draw figures are kept by mode too: the menu in 4 and 6 calls, Scramble in 30 (as in one batch per sprite).
+        // Draw figures are kept by mode too: the menu in 4, 6 and 5 calls, the last frame under a box's shade (overdraw
+        // 9), so its median stays a frame of play; Scramble in 30 (as in one batch per sprite).
         var counters = new DrawCounters();
-        foreach (var (mode, calls, pixels) in new[] { (0, 4, 150.0), (0, 6, 250.0), (1, 30, 300.0) })
+        foreach (var (mode, calls, pixels) in new[] { (0, 4, 150.0), (0, 6, 250.0), (0, 5, 900.0), (1, 30, 300.0) })
         {
             counters.Reset(100);
             counters.DrawCalls = calls;
@@ -67,8 +68,8 @@ public sealed class FrameStatsTests
 
         string report = modes.Report();
 
-        Assert.Contains("frames allocating 0; draw per frame: calls 5.0 worst 6 texture switches 4.0 overdraw 2.00", report, StringComparison.Ordinal);
-        Assert.Contains("frames allocating 1; draw per frame: calls 30.0 worst 30 texture switches 29.0 overdraw 3.00", report, StringComparison.Ordinal);
+        Assert.Contains("frames allocating 0; draw per frame: calls 5.0 p50 5 worst 6 texture switches 4.0 overdraw 4.33 p50 2.50 p90 9.00", report, StringComparison.Ordinal);
+        Assert.Contains("frames allocating 1; draw per frame: calls 30.0 p50 30 worst 30 texture switches 29.0 overdraw 3.00 p50 3.00 p90 3.00", report, StringComparison.Ordinal);
         Assert.Contains("bench: in the menu: 100 frames, step ms p50 0.500 p99 0.990, bytes per frame mean 0.0 worst 0, frames allocating 0", report, StringComparison.Ordinal);
         Assert.Contains("bench: in Scramble: 200 frames, step ms p50 0.100 p99 0.100, bytes per frame mean 27.0 worst 5000, frames allocating 2; settled 80 frames, bytes per frame mean 5.0, frames allocating 1", report, StringComparison.Ordinal);
         Assert.DoesNotContain("Shoot", report, StringComparison.Ordinal);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PlayLetters.Engine.Rendering;
+using PlayLetters.Engine.Scene;
 using PlayLetters.Engine.UI;
 
 namespace PlayLetters.Desktop.Tests.Window;
@@ -20,41 +21,31 @@ public sealed class WindowTests
         Assert.Equal(TestScenes.Background, run.PixelAt(600, 340));
     }
 
-    [WindowFact]
-    public void The_first_frame_shows_the_art_without_waiting_frames_for_it()
+    /// <param name="shownByTheFirstStep">The art is hidden when the scene is built and a component shows it in its
+    /// first frame, so nothing that looked at the scene before the first step asked for it.</param>
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_first_frame_shows_the_art_without_waiting_frames_for_it(bool shownByTheFirstStep)
     {
         using var run = new WindowRun();
         run.Run(
-            static scene =>
+            scene =>
             {
                 TestScenes.Camera(scene);
-                var o = scene.CreateObject("Art");
-                o.AddComponent(new SpriteRenderer { Sprite = TestScenes.Flat("Red", "#FF0000", new Vector2(4f, 4f)) });
+                var art = scene.CreateObject("Art");
+                art.AddComponent(new SpriteRenderer { Sprite = TestScenes.Flat("Red", "#FF0000", new Vector2(4f, 4f)) });
+                if (shownByTheFirstStep)
+                {
+                    art.SetActive(false);
+                    scene.CreateObject("Switch").AddComponent(new TurnOnInFirstFrame { Target = art });
+                }
             },
             frames: 1,
             waitForArt: false);
 
         Assert.Equal(0xFF0000u, run.PixelAt(320, 180));
         Assert.Equal(TestScenes.Background, run.PixelAt(5, 5));
-    }
-
-    [WindowFact]
-    public void Art_the_first_step_turns_on_is_on_the_first_frame_too()
-    {
-        using var run = new WindowRun();
-        run.Run(
-            static scene =>
-            {
-                TestScenes.Camera(scene);
-                var art = scene.CreateObject("Art");
-                art.AddComponent(new SpriteRenderer { Sprite = TestScenes.Flat("Blue", "#0000FF", new Vector2(4f, 4f)) });
-                art.SetActive(false);
-                scene.CreateObject("Switch").AddComponent(new TurnOnInFirstFrame { Target = art });
-            },
-            frames: 1,
-            waitForArt: false);
-
-        Assert.Equal(0x0000FFu, run.PixelAt(320, 180));
     }
 
     [WindowFact]
@@ -136,6 +127,41 @@ public sealed class WindowTests
                     $"({x}, {y}) is #{seen:X6}, not about ({r:0}, {g:0}, {b:0})");
             }
         }
+    }
+
+    /// <summary>Rows an opaque layer covers from edge to edge are not cleared first; every other row still is, so a
+    /// sprite moving through them leaves no trail of the frames before.</summary>
+    [WindowFact]
+    public void Rows_no_opaque_layer_covers_are_cleared_every_frame()
+    {
+        using var run = new WindowRun();
+        run.Run(
+            static scene =>
+            {
+                TestScenes.Camera(scene);
+                // Over the top half (window rows 0..180), wider than the window.
+                var band = scene.CreateObject("Band");
+                band.Transform.Position = new Vector3(0f, 2.5f, 0f);
+                band.AddComponent(new SpriteRenderer { Sprite = TestScenes.Flat("Band", "#FFAA00", new Vector2(20f, 5f)) });
+                var mover = scene.CreateObject("Mover");
+                mover.AddComponent(new SpriteRenderer { Sprite = TestScenes.Flat("Red", "#FF0000", new Vector2(1f, 1f)) });
+                mover.AddComponent(new MoveRightEachFrame());
+            },
+            frames: 4);
+
+        Assert.Equal(0xFFAA00u, run.PixelAt(320, 90));
+        // The mover was at x -6, -4, -2 and is at 0 (window 320, 270) on the last frame.
+        Assert.Equal(0xFF0000u, run.PixelAt(320, 270));
+        foreach (int x in new[] { 104, 176, 248 })
+        {
+            Assert.Equal(TestScenes.Background, run.PixelAt(x, 270));
+        }
+    }
+
+    private sealed class MoveRightEachFrame : Component
+    {
+        protected override void OnFrame() =>
+            SceneObject.Transform.Position = new Vector3(-8f + (2f * Scene.Time.FrameCount), -2.5f, 0f);
     }
 
     private static (float R, float G, float B) Lerp(uint from, uint to, float t) => (
