@@ -38,6 +38,11 @@ internal static class DesktopProgram
             return ExitUsage;
         }
 
+        if (endsProcess)
+        {
+            Platform.NativeHeapTuning.Apply();
+        }
+
         if (options.ArtSheetPath is { } artSheet)
         {
             return ArtSheet.ArtSheetCommand.Run(artSheet, output, errors);

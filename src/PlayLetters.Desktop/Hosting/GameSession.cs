@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using PlayLetters.Desktop.CommandLine;
 using PlayLetters.Desktop.Platform;
 using PlayLetters.Desktop.Scripting;
@@ -25,7 +24,7 @@ internal sealed class GameSession : IDisposable
         ArgumentNullException.ThrowIfNull(options);
         Options = options;
         Log = log;
-        Seed = options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
+        Seed = options.Seed ?? Engine.Services.SecureRandom.NonNegative();
         Scene = new Scene(Seed);
         Scene.ScreenWidth = options.Width;
         Scene.ScreenHeight = options.Height;

@@ -72,6 +72,25 @@ internal sealed class RectPacker
         return true;
     }
 
+    /// <summary>Whether <see cref="TryPlace"/> would find room for a rectangle of this size.</summary>
+    public bool CanPlace(int w, int h)
+    {
+        if (w <= 0 || h <= 0)
+        {
+            return false;
+        }
+
+        foreach (var f in _free)
+        {
+            if (w <= f.Width && h <= f.Height)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     public void Free(PackedRect rect)
     {
         Count--;

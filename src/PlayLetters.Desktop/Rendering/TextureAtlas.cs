@@ -11,7 +11,8 @@ namespace PlayLetters.Desktop.Rendering;
 /// reads what a texture of its own would read with clamping. Every page holds a white block at its corner for plain
 /// quads, lines and discs, so those need no texture switch either. A raster too big for a page, one about the size of
 /// the window (a panel over everything, drawn on its own anyway, that would take a page's room for a while), or one
-/// that finds every page full, gets a texture of its own, as before. A page left empty is freed (the first is kept).
+/// that finds every page full even after <see cref="MakeRoom"/> gave back what the screen no longer shows, gets a
+/// texture of its own, as before. A page left empty is freed (the first is kept).
 /// </summary>
 internal sealed class TextureAtlas : IDisposable
 {
@@ -19,11 +20,14 @@ internal sealed class TextureAtlas : IDisposable
     public const int PageWidth = 2 * (RasterSize.Max + 2);
     public const int MaxPages = 3;
 
-    /// <summary>A screen's art takes about four times the window's texels (layers a little wider than the window,
-    /// the stretched sky, tiles, glyphs); the first page is made that tall, from 1024 to 4096 rows.</summary>
     private const double ArtPerWindowTexel = 4.0;
 
-    private const int MaxRows = 4096;
+    public const int MaxRows = 4096;
+
+    private const int MinRows = 256;
+
+    /// <summary>What share of a page a screen's mix of rasters fills when packed (measured: 80-90 %; the lower end, so a screen seldom needs a second try).</summary>
+    private const double PackedShare = 0.8;
 
     /// <summary>Side of the white block at each page's bottom right corner.</summary>
     public const int WhiteSide = 4;
@@ -32,9 +36,16 @@ internal sealed class TextureAtlas : IDisposable
 
     private readonly List<AtlasPage> _pages = [];
     private byte[] _framed = [];
+    private PageCopy? _copy;
 
     public int PageCount => _pages.Count;
 
+    /// <summary>The pages, the first one first.</summary>
+    public IReadOnlyList<AtlasPage> Pages => _pages;
+
+    /// <summary>Asked, with the size a raster needs, when no page has room for it, before another page is made or
+    /// the raster gets a texture of its own: frees what the screen no longer shows, and says whether anything went.</summary>
+    public Func<int, int, bool>? MakeRoom { get; set; }
 
     /// <summary>Rasters that got a texture of their own.</summary>
     public int OwnTextures { get; private set; }
@@ -61,8 +72,7 @@ internal sealed class TextureAtlas : IDisposable
         int h = bitmap.Height + (2 * Border);
         page = null;
         rect = default;
-        bool wholeWindow = bitmap.Width >= WindowWidth * 0.9 && bitmap.Height >= WindowHeight * 0.9;
-        if (w <= PageWidth && h <= MaxRows && !wholeWindow)
+        if (GoesOnPage(bitmap.Width, bitmap.Height))
         {
             page = Place(w, h, out rect);
         }
@@ -82,11 +92,16 @@ internal sealed class TextureAtlas : IDisposable
             }
         }
 
+        return SlotOf(page, rect, bitmap.Width, bitmap.Height);
+    }
+
+    private static AtlasSlot SlotOf(AtlasPage page, PackedRect rect, int width, int height)
+    {
         float x0 = rect.X + Border;
         float y0 = rect.Y + Border;
         float pw = page.Packer.Width;
         float ph = page.Packer.Height;
-        return new AtlasSlot(page.TextureId, x0 / pw, y0 / ph, (x0 + bitmap.Width) / pw, (y0 + bitmap.Height) / ph);
+        return new AtlasSlot(page.TextureId, x0 / pw, y0 / ph, (x0 + width) / pw, (y0 + height) / ph);
     }
 
     /// <summary>Gives back what <see cref="Add"/> took.</summary>
@@ -106,7 +121,7 @@ internal sealed class TextureAtlas : IDisposable
         }
 
         // Only the white block is left.
-        if (page != _pages[0])
+        if (_pages.Count > 1)
         {
             _pages.Remove(page);
             Draw.ForgetPage(page.TextureId);
@@ -116,6 +131,37 @@ internal sealed class TextureAtlas : IDisposable
         {
             page.Packer.ClearButCorner(WhiteSide);
         }
+    }
+
+    /// <summary>Rows of a page that holds <paramref name="texels"/> of framed rasters as this packer packs a screen's
+    /// mix, in steps of 64; more than <see cref="MaxRows"/> when one page cannot hold them.</summary>
+    public static int RowsFor(long texels, int tallest)
+    {
+        long rows = (long)Math.Ceiling(texels / (PageWidth * PackedShare)) + WhiteSide;
+        rows = Math.Max(Math.Max(rows, tallest + WhiteSide), MinRows);
+        return (int)Math.Min((rows + 63) / 64 * 64, int.MaxValue);
+    }
+
+    /// <summary>A page of its own for the screen's art, <paramref name="rows"/> tall; the others stay until emptied.</summary>
+    public AtlasPage AddPage(int rows) => NewPage(Math.Clamp(rows, MinRows, MaxRows));
+
+    /// <summary>Copies a raster's framed texels from one page to another on the GPU (nothing is rasterised again) and
+    /// frees its old place, giving up a page it leaves empty; false when <paramref name="to"/> has no room.</summary>
+    public bool Move(AtlasPage from, PackedRect rect, AtlasPage to, int width, int height, out AtlasSlot slot, out PackedRect placed)
+    {
+        ArgumentNullException.ThrowIfNull(from);
+        ArgumentNullException.ThrowIfNull(to);
+        slot = default;
+        if (!to.Packer.TryPlace(rect.Width, rect.Height, out placed))
+        {
+            return false;
+        }
+
+        _copy ??= new PageCopy();
+        _copy.Copy(from.TextureId, rect, to.TextureId, placed.X, placed.Y);
+        slot = SlotOf(to, placed, width, height);
+        Remove(default, from, rect);
+        return true;
     }
 
     /// <summary>For --bench: how many pages, how full, and how many rasters live apart.</summary>
@@ -141,7 +187,7 @@ internal sealed class TextureAtlas : IDisposable
     {
         if (_pages.Count == 0)
         {
-            NewPage(FirstPageRows((long)windowWidth * windowHeight));
+            NewPage(ScreenRowsFor((long)windowWidth * windowHeight));
         }
     }
 
@@ -154,10 +200,46 @@ internal sealed class TextureAtlas : IDisposable
         }
 
         _pages.Clear();
+        _copy?.Dispose();
+        _copy = null;
+    }
+
+    /// <summary>Rows of a page for a screen's art at the window's size: it takes about four times the window's
+    /// texels (layers a little wider than the window, the stretched sky, tiles, glyphs).</summary>
+    public int ScreenRows => ScreenRowsFor(WindowArea);
+
+    /// <summary>Whether a raster of this size is put on a page: not too big for one, and not about the size of the
+    /// window.</summary>
+    public bool GoesOnPage(int width, int height)
+    {
+        bool wholeWindow = width >= WindowWidth * 0.9 && height >= WindowHeight * 0.9;
+        return width + (2 * Border) <= PageWidth && height + (2 * Border) <= MaxRows && !wholeWindow;
+    }
+
+    /// <summary>Texels a raster of this size takes on a page, with its frame.</summary>
+    public static long Framed(int width, int height) => (long)(width + (2 * Border)) * (height + (2 * Border));
+
+    /// <summary>Whether a raster of this framed size would fit on a page as they are now.</summary>
+    public bool HasRoom(int w, int h)
+    {
+        foreach (var page in _pages)
+        {
+            if (page.Packer.CanPlace(w, h))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private AtlasPage? Place(int w, int h, out PackedRect rect)
     {
+        if (!HasRoom(w, h))
+        {
+            MakeRoom?.Invoke(w, h);
+        }
+
         foreach (var page in _pages)
         {
             if (page.Packer.TryPlace(w, h, out rect))
@@ -172,23 +254,20 @@ internal sealed class TextureAtlas : IDisposable
             return null;
         }
 
-        // The first page for the whole screen; later ones only for what did not fit, so they stay small: twice the
-        // picture that asked for one, in steps of 128 rows.
-        int rows = _pages.Count == 0 ? FirstPageRows(WindowArea) : Math.Min(MaxRows, Math.Max(h, (((2 * h) + 127) / 128) * 128));
+        // A first page for the whole screen when nobody sized one (a screen's art takes about four times the
+        // window's texels); later ones only for what did not fit, so they stay small: twice the picture that asked
+        // for one, in steps of 128 rows.
+        int rows = Math.Min(MaxRows, Math.Max(h, (((2 * h) + 127) / 128) * 128));
+        if (_pages.Count == 0)
+        {
+            rows = Math.Max(ScreenRows, h);
+        }
+
         var added = NewPage(Math.Max(rows, h));
         return added.Packer.TryPlace(w, h, out rect) ? added : null;
     }
 
-    private static int FirstPageRows(long windowArea)
-    {
-        int rows = 1024;
-        while (rows < MaxRows && (long)PageWidth * rows < windowArea * ArtPerWindowTexel)
-        {
-            rows *= 2;
-        }
-
-        return rows;
-    }
+    private static int ScreenRowsFor(long windowArea) => Math.Min(MaxRows, RowsFor((long)(windowArea * ArtPerWindowTexel), 0));
 
     private unsafe AtlasPage NewPage(int rows)
     {

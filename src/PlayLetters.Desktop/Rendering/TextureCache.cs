@@ -7,18 +7,44 @@ namespace PlayLetters.Desktop.Rendering;
 /// Rasters of vector art by (source, pixel size), on the pages of a <see cref="TextureAtlas"/>. A picture not seen
 /// at a size before is rasterised on a worker thread and uploaded at the start of a later frame; meanwhile the source's last texture at another size stands
 /// in, or nothing is drawn. So the first frame never waits for art, and a window resize re-rasterises sharp.
-/// Entries unused for a while are freed. <see cref="Synchronous"/> rasterises at once (for tests that read pixels).
+/// Entries unused for a while are freed. When a new screen's art finds the pages full, what the screen no longer
+/// shows gives way first, the biggest first, so the screen in hand keeps to as few pages as it can and earlier
+/// screens' art does not push it onto new ones; what it still shows is never re-rasterised for that. A raster on a
+/// texture of its own (a whole-window panel) is freed soon after it leaves the screen.
+/// <see cref="Synchronous"/> rasterises at once (for tests that read pixels).
 /// </summary>
-internal sealed class TextureCache(Func<object, int, int, SKBitmap?> rasterize, TextWriter? log = null) : IDisposable
+internal sealed class TextureCache : IDisposable
 {
     public const int EvictAfterFrames = 300;
 
+    /// <summary>A raster not drawn in the frame before is off the screen: it may give way to new art.</summary>
+    public const int OffScreenAfterFrames = 1;
+
+    /// <summary>Big pictures first (an earlier screen's layers and panels): they make the most room for the fewest
+    /// rasters drawn again later, while small art shown now and then (a sparkle, a glyph) stays ready.</summary>
+    private static readonly Comparison<RasterEntry> LargestFirst = static (a, b) =>
+    {
+        long areaA = (long)a.Rect.Width * a.Rect.Height;
+        long areaB = (long)b.Rect.Width * b.Rect.Height;
+        return areaA != areaB ? areaB.CompareTo(areaA) : a.LastUsedFrame.CompareTo(b.LastUsedFrame);
+    };
+    private static readonly Comparison<RasterEntry> WidestFirst = static (a, b) => a.Rect.Width != b.Rect.Width ? b.Rect.Width.CompareTo(a.Rect.Width) : b.Rect.Height.CompareTo(a.Rect.Height);
+
+    private readonly Func<object, int, int, SKBitmap?> _rasterize;
+    private readonly TextWriter? _log;
     private readonly Dictionary<RasterKey, RasterEntry> _entries = [];
     private readonly Dictionary<object, RasterEntry> _latest = new(ReferenceEqualityComparer.Instance);
     private readonly List<RasterEntry> _pending = [];
-    private readonly List<RasterKey> _evict = [];
+    private readonly List<RasterEntry> _evict = [];
     private readonly TextureAtlas _atlas = new();
     private long _frame;
+
+    public TextureCache(Func<object, int, int, SKBitmap?> rasterize, TextWriter? log = null)
+    {
+        _rasterize = rasterize;
+        _log = log;
+        _atlas.MakeRoom = GiveWay;
+    }
 
     public bool Synchronous { get; set; }
 
@@ -170,7 +196,7 @@ internal sealed class TextureCache(Func<object, int, int, SKBitmap?> rasterize, 
         var key = entry.Key;
         try
         {
-            var bitmap = rasterize(key.Source, key.Width, key.Height);
+            var bitmap = _rasterize(key.Source, key.Width, key.Height);
             if (bitmap is not null)
             {
                 // Read back on the main thread only after the job is seen complete.
@@ -183,7 +209,7 @@ internal sealed class TextureCache(Func<object, int, int, SKBitmap?> rasterize, 
         catch (Exception e)
 #pragma warning restore CA1031
         {
-            log?.WriteLine($"warning: could not rasterise {key.Source} at {key.Width}x{key.Height}: {e.Message}");
+            _log?.WriteLine($"warning: could not rasterise {key.Source} at {key.Width}x{key.Height}: {e.Message}");
             return null;
         }
     }
@@ -208,28 +234,170 @@ internal sealed class TextureCache(Func<object, int, int, SKBitmap?> rasterize, 
     private void Evict()
     {
         _evict.Clear();
-        foreach (var (key, e) in _entries)
+        foreach (var e in _entries.Values)
         {
-            bool stale = _frame - e.LastUsedFrame > EvictAfterFrames && e.Job is null;
-            if (stale)
+            long unseen = _frame - e.LastUsedFrame;
+            bool own = e.HasTexture && e.Page is null;
+            if (e.Job is null && (unseen > EvictAfterFrames || (own && unseen > OffScreenAfterFrames)))
             {
-                _evict.Add(key);
+                _evict.Add(e);
             }
         }
 
-        foreach (var key in _evict)
+        foreach (var e in _evict)
         {
-            var e = _entries[key];
-            _entries.Remove(key);
-            if (_latest.TryGetValue(key.Source, out var latest) && latest == e)
+            Drop(e);
+        }
+
+        _evict.Clear();
+        Consolidate();
+    }
+
+    /// <summary>Frees art the screen no longer shows, the biggest first, until a raster of the framed size fits
+    /// on a page; true when anything was freed.</summary>
+    private bool GiveWay(int w, int h)
+    {
+        _evict.Clear();
+        foreach (var e in _entries.Values)
+        {
+            if (e.HasTexture && e.Page is not null && _frame - e.LastUsedFrame > OffScreenAfterFrames)
             {
-                _latest.Remove(key.Source);
+                _evict.Add(e);
+            }
+        }
+
+        _evict.Sort(LargestFirst);
+        int freed = 0;
+        while (freed < _evict.Count && !_atlas.HasRoom(w, h))
+        {
+            Drop(_evict[freed++]);
+        }
+
+        _evict.Clear();
+        return _atlas.HasRoom(w, h) ? freed > 0 : Regroup(w, h) || freed > 0;
+    }
+
+    /// <summary>Makes one page for everything the screen shows and has just asked for, with the raster of the framed
+    /// size, and moves the art already on pages onto it (copied on the GPU, not rasterised again), so a screen's art
+    /// is not left in pieces across pages. When that page would be taller than the largest so far and than half as
+    /// much again as a first page for the window's size (the modes' screens hold more art than the menu), what the
+    /// screen is still waiting for gets a page of its own, sized for it.</summary>
+    private bool Regroup(int w, int h)
+    {
+        long asked = (long)w * h;
+        long shown = 0;
+        int tallest = h;
+        int largest = 0;
+        foreach (var page in _atlas.Pages)
+        {
+            largest = Math.Max(largest, page.Packer.Height);
+        }
+
+        foreach (var e in _entries.Values)
+        {
+            if (e.HasTexture && e.Page is not null)
+            {
+                shown += (long)e.Rect.Width * e.Rect.Height;
+                tallest = Math.Max(tallest, e.Rect.Height);
+                _evict.Add(e);
+            }
+            else if (e.Job is not null && _frame - e.LastUsedFrame <= OffScreenAfterFrames && _atlas.GoesOnPage(e.Key.Width, e.Key.Height))
+            {
+                asked += TextureAtlas.Framed(e.Key.Width, e.Key.Height);
+            }
+        }
+
+        int rows = Math.Max(largest, TextureAtlas.RowsFor(shown + asked, tallest));
+        if (rows > Math.Max(largest, _atlas.ScreenRows * 3 / 2))
+        {
+            _evict.Clear();
+            if (_atlas.PageCount >= TextureAtlas.MaxPages)
+            {
+                return false;
             }
 
-            if (e.HasTexture)
+            _atlas.AddPage(TextureAtlas.RowsFor(asked, h));
+            return true;
+        }
+
+        var target = _atlas.AddPage(rows);
+        _evict.Sort(WidestFirst);
+        foreach (var e in _evict)
+        {
+            MoveTo(e, target);
+        }
+
+        _evict.Clear();
+        return true;
+    }
+
+    /// <summary>Empties the last page into the others where they have room: its art the screen no longer shows goes,
+    /// the rest is copied over on the GPU. A page left empty is given up, so after a screen that needed two pages the
+    /// next ones keep to one.</summary>
+    private void Consolidate()
+    {
+        var pages = _atlas.Pages;
+        if (pages.Count < 2)
+        {
+            return;
+        }
+
+        var last = pages[^1];
+        _evict.Clear();
+        foreach (var e in _entries.Values)
+        {
+            if (e.HasTexture && e.Page == last)
             {
-                _atlas.Remove(e.Slot, e.Page, e.Rect);
+                _evict.Add(e);
             }
+        }
+
+        _evict.Sort(WidestFirst);
+        foreach (var e in _evict)
+        {
+            if (_frame - e.LastUsedFrame > OffScreenAfterFrames)
+            {
+                Drop(e);
+                continue;
+            }
+
+            for (int i = 0; i < pages.Count && pages[i] != last; i++)
+            {
+                if (MoveTo(e, pages[i]))
+                {
+                    break;
+                }
+            }
+        }
+
+        _evict.Clear();
+    }
+
+    private bool MoveTo(RasterEntry e, AtlasPage target)
+    {
+        if (!_atlas.Move(e.Page!, e.Rect, target, e.Key.Width, e.Key.Height, out var slot, out var rect))
+        {
+            return false;
+        }
+
+        e.Slot = slot;
+        e.Page = target;
+        e.Rect = rect;
+        return true;
+    }
+
+    private void Drop(RasterEntry e)
+    {
+        _entries.Remove(e.Key);
+        if (_latest.TryGetValue(e.Key.Source, out var latest) && latest == e)
+        {
+            _latest.Remove(e.Key.Source);
+        }
+
+        if (e.HasTexture)
+        {
+            _atlas.Remove(e.Slot, e.Page, e.Rect);
+            e.HasTexture = false;
         }
     }
 }

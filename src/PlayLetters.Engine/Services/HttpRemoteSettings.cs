@@ -1,5 +1,4 @@
 using System.Net.NetworkInformation;
-using System.Security.Cryptography;
 using PlayLetters.Engine.Diagnostics;
 
 namespace PlayLetters.Engine.Services;
@@ -207,7 +206,7 @@ public sealed class HttpRemoteSettings(
         {
             Directory.CreateDirectory(folder!);
             // A fresh name, created new, so nothing planted at a fixed temporary name is ever followed.
-            string temporary = Path.Combine(folder!, $".{CacheFileName}.{Convert.ToHexString(RandomNumberGenerator.GetBytes(8))}.tmp");
+            string temporary = Path.Combine(folder!, $".{CacheFileName}.{SecureRandom.Hex(8)}.tmp");
             using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
             {
                 file.Write(RemoteSettingsDocument.Write(values));
@@ -233,7 +232,7 @@ public sealed class HttpRemoteSettings(
                 return known;
             }
 
-            string id = Convert.ToHexString(RandomNumberGenerator.GetBytes(16));
+            string id = SecureRandom.Hex(16);
             if (path is not null)
             {
                 Directory.CreateDirectory(folder!);
@@ -245,7 +244,7 @@ public sealed class HttpRemoteSettings(
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log?.Warn("remote settings", $"the anonymous id could not be kept ({e.GetType().Name})");
-            return Convert.ToHexString(RandomNumberGenerator.GetBytes(16));
+            return SecureRandom.Hex(16);
         }
     }
 }

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 
 namespace PlayLetters.Engine.Services;
 
@@ -65,7 +64,7 @@ internal static class PreferencesDisk
     /// </summary>
     public static void WriteAtomically(string path, string backupPath, byte[] bytes)
     {
-        string temporary = path + "." + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8)) + TemporarySuffix;
+        string temporary = path + "." + SecureRandom.Hex(8, lower: true) + TemporarySuffix;
         try
         {
             using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))

@@ -20,7 +20,8 @@ internal sealed class WindowRun : IDisposable
 
     /// <param name="waitForArt">Rasterise every picture before drawing it; otherwise only the first frame waits, as in the game.</param>
     /// <param name="sizeGiven">The size is on the command line; false opens the window as the last run left it.</param>
-    public GameSession Run(Action<Scene> build, int frames = 3, int width = 640, int height = 360, string? script = null, bool waitForArt = true, bool sizeGiven = true, bool fullscreen = false)
+    /// <param name="stats">Given, the run's frame figures and how the art lay on the atlas go there, as with --bench.</param>
+    public GameSession Run(Action<Scene> build, int frames = 3, int width = 640, int height = 360, string? script = null, bool waitForArt = true, bool sizeGiven = true, bool fullscreen = false, FrameStats? stats = null)
     {
         List<ScriptCommand>? commands = null;
         if (script is not null)
@@ -45,7 +46,7 @@ internal sealed class WindowRun : IDisposable
         var session = new GameSession(options, commands, log);
         try
         {
-            WindowLoop.Run(session, stats: null, s => build(s.Scene), waitForArt);
+            WindowLoop.Run(session, stats, s => build(s.Scene), waitForArt);
         }
         finally
         {
