@@ -12,7 +12,7 @@ namespace PlayLetters.Desktop.Rendering;
 /// sets for the frame. A quad wholly outside the window is left out. The batch and the GL context are one per
 /// process, and so is the state kept here.
 /// </summary>
-internal static class Draw
+internal static partial class Draw
 {
     private const int DiscSegments = 20;
 
@@ -71,14 +71,6 @@ internal static class Draw
         _clearPending = false;
         Queue.Clear();
         Counters.Reset(width * height);
-    }
-
-    /// <summary>The window is cleared to the colour before anything is drawn, but only in the rows that no opaque
-    /// layer drawn first covers from edge to edge: clearing costs a software GL as much as filling the window once.</summary>
-    public static void ClearFirst(EngineColor color)
-    {
-        _clearColor = new Color(ToByte(color.R), ToByte(color.G), ToByte(color.B), (byte)255);
-        _clearPending = !_dryRun;
     }
 
     /// <summary>Draws the rest of the frame with the frame's own shaders (<see cref="FrameShaders"/>), where the GL
@@ -331,15 +323,7 @@ internal static class Draw
         }
 
         Use(slot.TextureId, DrawMode.Quads, 4);
-        double pixels = (Math.Min(maxX, _width) - Math.Max(minX, 0f)) * (double)(Math.Min(maxY, _height) - Math.Max(minY, 0f));
-        if (opaque)
-        {
-            Counters.OpaquePixels += pixels;
-        }
-        else
-        {
-            Counters.BlendedPixels += pixels;
-        }
+        CountPixels(minX, minY, maxX, maxY, opaque);
 
         float ua = slot.U(q.U0 + ((q.U1 - q.U0) * s0));
         float ub = slot.U(q.U0 + ((q.U1 - q.U0) * s1));
@@ -358,171 +342,6 @@ internal static class Draw
         Rlgl.TexCoord2f(ub, va);
         Rlgl.Vertex2f(tr.X, tr.Y);
         Rlgl.End();
-    }
-
-    private static void ClearAll()
-    {
-        if (_clearPending)
-        {
-            _clearPending = false;
-            Raylib.ClearBackground(_clearColor);
-        }
-    }
-
-    /// <summary>Clears the rows of the window that no single opaque part drawn first covers from edge to edge. Copies
-    /// of a layer side by side do not count: where they meet, a pixel may fall to neither, and there the clear
-    /// colour shows as before.</summary>
-    private static void ClearUncovered()
-    {
-        _clearPending = false;
-        int spans = 0;
-        for (int i = 0; i < Queue.Count && spans < MaxCovered; i++)
-        {
-            ref var q = ref Queue[i];
-            if (!q.Hoisted || !q.IsUpright)
-            {
-                continue;
-            }
-
-            q.Bounds(q.OpaqueT0, q.OpaqueT1, out var min, out var max);
-            if (min.X > 0f || max.X < _width)
-            {
-                continue;
-            }
-
-            // Whole rows only: a row the layer covers in part still needs its clear.
-            float top = MathF.Ceiling(min.Y);
-            float bottom = MathF.Floor(max.Y);
-            if (bottom <= top)
-            {
-                continue;
-            }
-
-            // Kept in order of their tops.
-            int at = spans++;
-            while (at > 0 && CoveredTop[at - 1] > top)
-            {
-                CoveredTop[at] = CoveredTop[at - 1];
-                CoveredBottom[at] = CoveredBottom[at - 1];
-                at--;
-            }
-
-            CoveredTop[at] = top;
-            CoveredBottom[at] = bottom;
-        }
-
-        if (spans == 0)
-        {
-            Raylib.ClearBackground(_clearColor);
-            return;
-        }
-
-        float y = 0f;
-        for (int i = 0; i <= spans; i++)
-        {
-            float gapEnd = i < spans ? Math.Min(CoveredTop[i], _height) : _height;
-            if (gapEnd > y)
-            {
-                Raylib.BeginScissorMode(0, (int)y, (int)_width, (int)(gapEnd - y));
-                Raylib.ClearBackground(_clearColor);
-                Raylib.EndScissorMode();
-            }
-
-            if (i < spans)
-            {
-                y = Math.Max(y, CoveredBottom[i]);
-            }
-        }
-    }
-
-    /// <summary>Rows t0..t1 of a picture that is one colour a row, as quads from knot to knot of its colours, drawn
-    /// with the colour-only shader; above the first knot and below the last the colour holds.</summary>
-    private static void EmitRows(in QueuedQuad q, float[] rows, float s0, float s1, float t0, float t1, bool opaque)
-    {
-        SetOpaque(opaque);
-        UseColour(true);
-        _plain = PlainSlot();
-        int knots = rows.Length / RowGradient.Stride;
-        for (int k = -1; k < knots; k++)
-        {
-            // Knot k to knot k + 1, the ends running on to the picture's edges.
-            float va = k < 0 ? 0f : rows[k * RowGradient.Stride];
-            float vb = k + 1 >= knots ? 1f : rows[(k + 1) * RowGradient.Stride];
-            QuadQueue.Range(va, vb, q.V0, q.V1, out float ta, out float tb);
-            ta = Math.Max(ta, t0);
-            tb = Math.Min(tb, t1);
-            if (tb <= ta)
-            {
-                continue;
-            }
-
-            var tl = q.At(s0, ta);
-            var tr = q.At(s1, ta);
-            var bl = q.At(s0, tb);
-            var br = q.At(s1, tb);
-            float minY = Math.Min(tl.Y, bl.Y);
-            float maxY = Math.Max(tl.Y, bl.Y);
-            float minX = Math.Min(tl.X, tr.X);
-            float maxX = Math.Max(tl.X, tr.X);
-            if (maxX <= 0f || maxY <= 0f || minX >= _width || minY >= _height)
-            {
-                continue;
-            }
-
-            var ca = RowColour(rows, knots, q.V0 + ((q.V1 - q.V0) * ta), q.Color);
-            var cb = RowColour(rows, knots, q.V0 + ((q.V1 - q.V0) * tb), q.Color);
-            Use(_plain.TextureId, DrawMode.Quads, 4);
-            double pixels = (Math.Min(maxX, _width) - Math.Max(minX, 0f)) * (double)(Math.Min(maxY, _height) - Math.Max(minY, 0f));
-            if (opaque)
-            {
-                Counters.OpaquePixels += pixels;
-            }
-            else
-            {
-                Counters.BlendedPixels += pixels;
-            }
-
-            Counters.Quads++;
-            Rlgl.Begin(DrawMode.Quads);
-            Strip(tl, tr, br, bl, ca, ca, cb, cb);
-            Rlgl.End();
-        }
-    }
-
-    /// <summary>The picture's colour at v, times the tint (both premultiplied).</summary>
-    private static Color RowColour(float[] rows, int knots, float v, Color tint)
-    {
-        int k = 0;
-        while (k + 1 < knots && rows[(k + 1) * RowGradient.Stride] <= v)
-        {
-            k++;
-        }
-
-        int a = k * RowGradient.Stride;
-        int b = Math.Min(k + 1, knots - 1) * RowGradient.Stride;
-        float span = rows[b] - rows[a];
-        float t = span > 0f ? Math.Clamp((v - rows[a]) / span, 0f, 1f) : 0f;
-        return new Color(
-            Mix(rows[a + 1], rows[b + 1], t, tint.R),
-            Mix(rows[a + 2], rows[b + 2], t, tint.G),
-            Mix(rows[a + 3], rows[b + 3], t, tint.B),
-            Mix(rows[a + 4], rows[b + 4], t, tint.A));
-    }
-
-    private static byte Mix(float from, float to, float t, byte tint) => (byte)MathF.Round(Math.Clamp((from + ((to - from) * t)) * tint / 255f, 0f, 255f));
-
-    /// <summary>The colour-only shader on or off; a change ends the batch in hand.</summary>
-    private static void UseColour(bool on)
-    {
-        if (on == _colourOn || !_hasShaders)
-        {
-            return;
-        }
-
-        Raylib.BeginShaderMode(on ? _colour : _textured);
-
-        _colourOn = on;
-        _texture = NoTexture;
     }
 
     /// <summary>Sets the texture and mode of the next primitive, counting a new draw call where Raylib's batch starts
@@ -621,6 +440,20 @@ internal static class Draw
         Vertex(s, cs);
         Vertex(r, cr);
         Vertex(q, cq);
+    }
+
+    /// <summary>Counts the window pixels of the box, for the overdraw figure.</summary>
+    private static void CountPixels(float minX, float minY, float maxX, float maxY, bool opaque)
+    {
+        double pixels = (Math.Min(maxX, _width) - Math.Max(minX, 0f)) * (double)(Math.Min(maxY, _height) - Math.Max(minY, 0f));
+        if (opaque)
+        {
+            Counters.OpaquePixels += pixels;
+        }
+        else
+        {
+            Counters.BlendedPixels += pixels;
+        }
     }
 
     private static float Cross(Vector2 a, Vector2 b) => (a.X * b.Y) - (a.Y * b.X);
