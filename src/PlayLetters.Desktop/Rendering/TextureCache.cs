@@ -279,9 +279,11 @@ internal sealed class TextureCache : IDisposable
 
     /// <summary>Makes one page for everything the screen shows and has just asked for, with the raster of the framed
     /// size, and moves the art already on pages onto it (copied on the GPU, not rasterised again), so a screen's art
-    /// is not left in pieces across pages. When that page would be taller than the largest so far and than half as
-    /// much again as a first page for the window's size (the modes' screens hold more art than the menu), what the
-    /// screen is still waiting for gets a page of its own, sized for it.</summary>
+    /// is not left in pieces across pages. When that page would be no taller than the one there (only the free room
+    /// is in pieces), or taller than half as much again as a first page for the window's size (the modes' screens
+    /// hold more art than the menu), what the screen is still waiting for gets a page of its own, sized for it, and
+    /// <see cref="Consolidate"/> brings it back later: a second page as tall as the first, even for a moment, was the
+    /// largest single cost of memory in the demo.</summary>
     private bool Regroup(int w, int h)
     {
         long asked = (long)w * h;
@@ -308,7 +310,7 @@ internal sealed class TextureCache : IDisposable
         }
 
         int rows = Math.Max(largest, TextureAtlas.RowsFor(shown + asked, tallest));
-        if (rows > Math.Max(largest, _atlas.ScreenRows * 3 / 2))
+        if (rows > Math.Max(largest, _atlas.ScreenRows * 3 / 2) || (rows == largest && _atlas.PageCount > 0))
         {
             _evict.Clear();
             if (_atlas.PageCount >= TextureAtlas.MaxPages)
