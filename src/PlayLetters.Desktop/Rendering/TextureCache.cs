@@ -20,6 +20,10 @@ internal sealed class TextureCache : IDisposable
     /// <summary>A raster not drawn in the frame before is off the screen: it may give way to new art.</summary>
     public const int OffScreenAfterFrames = 1;
 
+    /// <summary>Art drawn within this many frames (a sparkle, a guide's other pose) gives way only after all older art:
+    /// it belongs to the screen in hand and would otherwise arrive late the next time it shows.</summary>
+    public const int RecentFrames = 180;
+
     /// <summary>Big pictures first (an earlier screen's layers and panels): they make the most room for the fewest
     /// rasters drawn again later, while small art shown now and then (a sparkle, a glyph) stays ready.</summary>
     private static readonly Comparison<RasterEntry> LargestFirst = static (a, b) =>
@@ -28,6 +32,7 @@ internal sealed class TextureCache : IDisposable
         long areaB = (long)b.Rect.Width * b.Rect.Height;
         return areaA != areaB ? areaB.CompareTo(areaA) : a.LastUsedFrame.CompareTo(b.LastUsedFrame);
     };
+    private readonly Comparison<RasterEntry> _oldFirstThenLargest;
     private static readonly Comparison<RasterEntry> WidestFirst = static (a, b) => a.Rect.Width != b.Rect.Width ? b.Rect.Width.CompareTo(a.Rect.Width) : b.Rect.Height.CompareTo(a.Rect.Height);
 
     private readonly Func<object, int, int, SKBitmap?> _rasterize;
@@ -44,6 +49,12 @@ internal sealed class TextureCache : IDisposable
         _rasterize = rasterize;
         _log = log;
         _atlas.MakeRoom = GiveWay;
+        _oldFirstThenLargest = (a, b) =>
+        {
+            bool recentA = _frame - a.LastUsedFrame <= RecentFrames;
+            bool recentB = _frame - b.LastUsedFrame <= RecentFrames;
+            return recentA != recentB ? recentA.CompareTo(recentB) : LargestFirst(a, b);
+        };
     }
 
     public bool Synchronous { get; set; }
@@ -135,18 +146,6 @@ internal sealed class TextureCache : IDisposable
         }
 
         _pending.RemoveRange(kept, _pending.Count - kept);
-    }
-
-    /// <summary>Waits for every raster in flight and uploads it.</summary>
-    public void Flush()
-    {
-        foreach (var e in _pending)
-        {
-            e.Job?.Wait();
-            Finish(e);
-        }
-
-        _pending.Clear();
     }
 
     /// <summary>Rasters that were still being drawn when the cache was disposed.</summary>
@@ -266,7 +265,7 @@ internal sealed class TextureCache : IDisposable
             }
         }
 
-        _evict.Sort(LargestFirst);
+        _evict.Sort(_oldFirstThenLargest);
         int freed = 0;
         while (freed < _evict.Count && !_atlas.HasRoom(w, h))
         {
@@ -333,8 +332,8 @@ internal sealed class TextureCache : IDisposable
         return true;
     }
 
-    /// <summary>Empties the last page into the others where they have room: its art the screen no longer shows goes,
-    /// the rest is copied over on the GPU. A page left empty is given up, so after a screen that needed two pages the
+    /// <summary>Empties the last page into the others where they have room: its art not drawn lately goes, the rest
+    /// is copied over on the GPU. A page left empty is given up, so after a screen that needed two pages the
     /// next ones keep to one.</summary>
     private void Consolidate()
     {
@@ -357,7 +356,7 @@ internal sealed class TextureCache : IDisposable
         _evict.Sort(WidestFirst);
         foreach (var e in _evict)
         {
-            if (_frame - e.LastUsedFrame > OffScreenAfterFrames)
+            if (_frame - e.LastUsedFrame > RecentFrames)
             {
                 Drop(e);
                 continue;
