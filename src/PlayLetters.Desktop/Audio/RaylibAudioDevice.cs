@@ -15,6 +15,9 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <summary>Files above this size (music) are streamed instead of decoded whole.</summary>
     public const long StreamAboveBytes = 1024 * 1024;
 
+    /// <summary>Frames of a stream's buffer: about 90 ms at the device's rate.</summary>
+    public const int StreamBufferFrames = 4096;
+
     private readonly List<RaylibClip> _clips = [];
     private readonly List<RaylibVoice> _streams = [];
     private readonly Dictionary<int, RaylibVoice> _voices = [];
@@ -37,6 +40,9 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (Raylib.IsAudioDeviceReady())
         {
+            // Streams are fed from the frame loop. A buffer of about 90 ms carries the music through a frame that
+            // waits for a new screen's art or a slow frame of a software GL; the default ran dry within 20 ms.
+            Raylib.SetAudioStreamBufferSizeDefault(StreamBufferFrames);
             return new RaylibAudioDevice(log);
         }
 

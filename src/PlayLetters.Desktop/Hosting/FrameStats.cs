@@ -26,7 +26,11 @@ internal sealed class FrameStats
     private double _overdraw;
     private double _opaqueShare;
     private string _closing = string.Empty;
+    private const double Mib = 1024.0 * 1024.0;
     private long _residentAt10s = -1;
+    private long _peakResident;
+    private long _heap;
+    private long _heapCommitted;
     private double _bareCpuMs = double.NaN;
     private double _bareFrameMs = double.NaN;
 
@@ -66,7 +70,15 @@ internal sealed class FrameStats
     public string Textures { get; set; } = string.Empty;
 
     /// <summary>Marks the end of the run's frames, before anything is closed.</summary>
-    public void Stop() => _cpuAtEnd = ProcessCpu();
+    public void Stop()
+    {
+        _cpuAtEnd = ProcessCpu();
+        using var self = Process.GetCurrentProcess();
+        _peakResident = self.PeakWorkingSet64;
+        var gc = GC.GetGCMemoryInfo();
+        _heap = gc.HeapSizeBytes;
+        _heapCommitted = gc.TotalCommittedBytes;
+    }
 
     /// <summary>How long one part of closing took (the art, the window, the session).</summary>
     public void Closed(string part, double ms) =>
@@ -126,6 +138,10 @@ internal sealed class FrameStats
         text += "\n" + (_residentAt10s < 0
             ? "bench: resident memory 10 s after the first frame n/a (the run was shorter)"
             : string.Create(ci, $"bench: resident memory 10 s after the first frame {_residentAt10s / (1024.0 * 1024.0):0.0} MiB"));
+        if (_peakResident > 0)
+        {
+            text += "\n" + string.Create(ci, $"bench: memory at the end of the frames: peak resident {_peakResident / Mib:0.0} MiB, managed heap {_heap / Mib:0.0} MiB ({_heapCommitted / Mib:0.0} MiB committed)");
+        }
         string modes = Modes.Report();
         if (modes.Length > 0)
         {

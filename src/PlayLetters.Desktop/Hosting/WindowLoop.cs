@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using PlayLetters.Desktop.Audio;
 using PlayLetters.Desktop.Input;
 using PlayLetters.Desktop.Rendering;
@@ -15,6 +16,11 @@ namespace PlayLetters.Desktop.Hosting;
 /// </summary>
 internal static class WindowLoop
 {
+    /// <summary>How long a frame waits for a new screen's art before it shows what it has.</summary>
+    private static readonly TimeSpan ArtWait = TimeSpan.FromMilliseconds(40);
+
+    private static readonly TimeSpan ShotArtWait = TimeSpan.FromSeconds(5);
+
     /// <param name="waitForArt">Rasterise art before drawing it (tests that read pixels); otherwise art arrives from workers a few frames later.</param>
     /// <param name="stop">Ends the run after the frame in hand, as closing the window does.</param>
     public static void Run(GameSession session, FrameStats? stats, Action<GameSession>? buildScene, bool waitForArt = false, CancellationToken stop = default)
@@ -65,7 +71,7 @@ internal static class WindowLoop
             placement.Remember(session.Preferences);
             if (stats is not null)
             {
-                stats.Textures = renderer.Art.Textures.Atlas.Describe();
+                stats.Textures = renderer.Art.Textures.Atlas.Describe() + string.Create(CultureInfo.InvariantCulture, $"; frames that drew art late: {renderer.Art.Textures.LateFrames} without it, {renderer.Art.Textures.StandInFrames} at another size; {renderer.Art.Textures.WaitedFrames} frames waited for new art and were drawn again, {renderer.Art.Textures.Waited.TotalMilliseconds:F0} ms in all, at most {renderer.Art.Textures.LongestWait.TotalMilliseconds:F1} ms");
                 BareFrames(stats);
             }
         }
@@ -211,7 +217,9 @@ internal static class WindowLoop
         }
 
         Raylib.BeginDrawing();
-        renderer.Draw(session.Scene);
+        // A picture kept waits for all its art; play waits a little, less than the music's buffer holds.
+        bool keeping = session.Script?.PendingShot is not null || session.Demo?.PendingShot is not null || (quitting && session.Options.ScreenshotPath is not null);
+        renderer.Draw(session.Scene, keeping ? ShotArtWait : ArtWait);
         if (session.Script?.PendingShot is { } shot)
         {
             Screenshot.Save(shot, session.Log);

@@ -32,11 +32,23 @@ internal sealed class SceneRenderer : IDisposable
 
     public ArtRasterSource Art { get; }
 
-    public void Draw(Scene scene)
+    /// <summary>Draws the frame. Art it shows for the first time (a new screen's) is waited for up to
+    /// <paramref name="artWait"/> and the frame drawn again with it, so a screen does not come in with holes for a
+    /// frame or two; a picture still not there by then is drawn when it comes.</summary>
+    public void Draw(Scene scene, TimeSpan artWait = default)
     {
         ArgumentNullException.ThrowIfNull(scene);
         FitAtlas(scene);
         Art.Textures.BeginFrame();
+        DrawOnce(scene);
+        if (artWait > TimeSpan.Zero && Art.Textures.WaitForLate(artWait))
+        {
+            DrawOnce(scene);
+        }
+    }
+
+    private void DrawOnce(Scene scene)
+    {
         Rendering.Draw.BeginFrame(scene.ScreenWidth, scene.ScreenHeight);
         var camera = scene.MainCamera;
         uint background = camera?.BackgroundColor ?? 0x000000;

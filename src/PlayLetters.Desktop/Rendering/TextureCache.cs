@@ -24,6 +24,9 @@ internal sealed class TextureCache : IDisposable
     /// it belongs to the screen in hand and would otherwise arrive late the next time it shows.</summary>
     public const int RecentFrames = 180;
 
+    /// <summary>Pictures a frame may wait for at most (a whole new screen's art is well under it).</summary>
+    private const int MaxLate = 256;
+
     /// <summary>Big pictures first (an earlier screen's layers and panels): they make the most room for the fewest
     /// rasters drawn again later, while small art shown now and then (a sparkle, a glyph) stays ready.</summary>
     private static readonly Comparison<RasterEntry> LargestFirst = static (a, b) =>
@@ -41,8 +44,11 @@ internal sealed class TextureCache : IDisposable
     private readonly Dictionary<object, RasterEntry> _latest = new(ReferenceEqualityComparer.Instance);
     private readonly List<RasterEntry> _pending = [];
     private readonly List<RasterEntry> _evict = [];
+    private readonly List<RasterEntry> _late = new(MaxLate);
     private readonly TextureAtlas _atlas = new();
     private long _frame;
+    private bool _missedThisFrame;
+    private bool _stoodInThisFrame;
 
     public TextureCache(Func<object, int, int, SKBitmap?> rasterize, TextWriter? log = null)
     {
@@ -62,6 +68,19 @@ internal sealed class TextureCache : IDisposable
     public int Count => _entries.Count;
 
     public int PendingCount => _pending.Count;
+
+    /// <summary>Frames that drew nothing for a picture they asked for: art that arrived late.</summary>
+    public int LateFrames { get; private set; }
+
+    /// <summary>Frames that waited for new art and were drawn again with it, and how long they waited.</summary>
+    public int WaitedFrames { get; private set; }
+
+    public TimeSpan Waited { get; private set; }
+
+    public TimeSpan LongestWait { get; private set; }
+
+    /// <summary>Frames that drew a picture from its raster at another size while the right one was drawn.</summary>
+    public int StandInFrames { get; private set; }
 
     /// <summary>The atlas the rasters are uploaded to.</summary>
     public TextureAtlas Atlas => _atlas;
@@ -91,10 +110,17 @@ internal sealed class TextureCache : IDisposable
 
         if (_latest.TryGetValue(source, out var standIn) && standIn.HasTexture)
         {
+            _stoodInThisFrame = true;
             standIn.LastUsedFrame = _frame;
             texture = standIn.Slot;
             coverage = standIn.Coverage;
             return true;
+        }
+
+        _missedThisFrame = true;
+        if (entry.Job is not null && _late.Count < MaxLate && !_late.Contains(entry))
+        {
+            _late.Add(entry);
         }
 
         texture = default;
@@ -105,6 +131,11 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Uploads what the workers finished and frees long-unused textures; once a frame, before drawing.</summary>
     public void BeginFrame()
     {
+        LateFrames += _missedThisFrame ? 1 : 0;
+        StandInFrames += _stoodInThisFrame ? 1 : 0;
+        _missedThisFrame = _stoodInThisFrame = false;
+        _late.Clear();
+
         _frame++;
         for (int i = _pending.Count - 1; i >= 0; i--)
         {
@@ -146,6 +177,46 @@ internal sealed class TextureCache : IDisposable
         }
 
         _pending.RemoveRange(kept, _pending.Count - kept);
+        _missedThisFrame = _stoodInThisFrame = false;
+        _late.Clear();
+    }
+
+    /// <summary>Waits up to <paramref name="budget"/> for the pictures this frame asked for and had nothing to draw
+    /// with (art seen for the first time, as a new screen comes), and uploads those that came; true when any did, and
+    /// the frame is then worth drawing again. Pictures with a stand-in at another size are not waited for.</summary>
+    public bool WaitForLate(TimeSpan budget)
+    {
+        if (_late.Count == 0)
+        {
+            return false;
+        }
+
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        bool came = false;
+        foreach (var e in _late)
+        {
+            var left = budget - System.Diagnostics.Stopwatch.GetElapsedTime(start);
+            if (e.Job is not { } job || !job.Wait(left > TimeSpan.Zero ? left : TimeSpan.Zero))
+            {
+                continue;
+            }
+
+            _pending.Remove(e);
+            Finish(e);
+            came |= e.HasTexture;
+        }
+
+        _late.Clear();
+        var waited = System.Diagnostics.Stopwatch.GetElapsedTime(start);
+        Waited += waited;
+        LongestWait = waited > LongestWait ? waited : LongestWait;
+        if (came)
+        {
+            WaitedFrames++;
+            _missedThisFrame = _stoodInThisFrame = false;
+        }
+
+        return came;
     }
 
     /// <summary>Rasters that were still being drawn when the cache was disposed.</summary>

@@ -96,6 +96,47 @@ public sealed class AtlasScreenTests
         }
     }
 
+    [WindowFact]
+    public void A_screen_comes_in_with_its_art_in_its_very_first_frame_though_the_art_is_drawn_on_workers()
+    {
+        // The second screen's strips are asked for only in the last frame, with no time for a worker to draw them
+        // before the frame is shown: the frame waits for them and is drawn again.
+        const int shownAt = 4;
+        var colours = Colours(8);
+        var stats = new FrameStats();
+        using var run = new WindowRun();
+        run.Run(
+            scene =>
+            {
+                TestScenes.Camera(scene);
+                var groups = new SceneObject[2];
+                for (int s = 0; s < 2; s++)
+                {
+                    groups[s] = scene.CreateObject($"Screen {s}");
+                    for (int i = 0; i < 4; i++)
+                    {
+                        Strip(scene, groups[s], colours[(s * 4) + i], 3.75f - (i * StripHeight), i);
+                    }
+
+                    groups[s].SetActive(s == 0);
+                }
+
+                scene.CreateObject("Switcher").AddComponent(new ScreenSwitcher { Screens = groups, FramesEach = shownAt });
+            },
+            frames: shownAt + 1,
+            width: Width,
+            height: Height,
+            waitForArt: false,
+            stats: stats);
+
+        Assert.Contains("drew art late: 0 without it", stats.Textures, StringComparison.Ordinal);
+        Assert.Contains("; 1 frames waited for new art", stats.Textures, StringComparison.Ordinal);
+        for (int i = 0; i < 4; i++)
+        {
+            Assert.Equal(colours[4 + i], run.PixelAt(Left, ScreenY(3.75f - (i * StripHeight))));
+        }
+    }
+
     /// <summary>Centre of strip i, from 3.75 units up down to the window's bottom edge.</summary>
     private static float Top(int i) => 3.75f - (i * 0.5f);
 
