@@ -23,7 +23,8 @@ internal static class WindowLoop
 
     /// <param name="waitForArt">Rasterise art before drawing it (tests that read pixels); otherwise art arrives from workers a few frames later.</param>
     /// <param name="stop">Ends the run after the frame in hand, as closing the window does.</param>
-    public static void Run(GameSession session, FrameStats? stats, Action<GameSession>? buildScene, bool waitForArt = false, CancellationToken stop = default)
+    /// <param name="artWait">How long a frame waits for a new screen's art (40 ms unless given).</param>
+    public static void Run(GameSession session, FrameStats? stats, Action<GameSession>? buildScene, bool waitForArt = false, CancellationToken stop = default, TimeSpan? artWait = null)
     {
         ArgumentNullException.ThrowIfNull(session);
         var o = session.Options;
@@ -67,7 +68,7 @@ internal static class WindowLoop
             placement.Apply();
             renderer.Art.Textures.Synchronous = waitForArt;
             stats?.Modes.Name(session.ShownModeNames());
-            Frames(session, renderer, placement, stats, stop);
+            Frames(session, renderer, placement, stats, artWait ?? ArtWait, stop);
             placement.Remember(session.Preferences);
             if (stats is not null)
             {
@@ -112,7 +113,7 @@ internal static class WindowLoop
         timeline?.Mark("art asked for");
     }
 
-    private static void Frames(GameSession session, SceneRenderer renderer, WindowPlacement placement, FrameStats? stats, CancellationToken stop)
+    private static void Frames(GameSession session, SceneRenderer renderer, WindowPlacement placement, FrameStats? stats, TimeSpan artWait, CancellationToken stop)
     {
         var scene = session.Scene;
         var clock = TimeProvider.System;
@@ -156,7 +157,7 @@ internal static class WindowLoop
             }
             else
             {
-                DrawFrame(session, renderer, first, quitting, stats);
+                DrawFrame(session, renderer, first, quitting, artWait, stats);
                 stats?.AddDraw(Rendering.Draw.Counters, mode);
             }
 
@@ -205,7 +206,7 @@ internal static class WindowLoop
         stats.BareWindow((self.TotalProcessorTime - cpu).TotalMilliseconds / frames, wall.Elapsed.TotalMilliseconds / frames);
     }
 
-    private static void DrawFrame(GameSession session, SceneRenderer renderer, bool first, bool quitting, FrameStats? stats)
+    private static void DrawFrame(GameSession session, SceneRenderer renderer, bool first, bool quitting, TimeSpan artWait, FrameStats? stats)
     {
         if (first)
         {
@@ -219,7 +220,7 @@ internal static class WindowLoop
         Raylib.BeginDrawing();
         // A picture kept waits for all its art; play waits a little, less than the music's buffer holds.
         bool keeping = session.Script?.PendingShot is not null || session.Demo?.PendingShot is not null || (quitting && session.Options.ScreenshotPath is not null);
-        renderer.Draw(session.Scene, keeping ? ShotArtWait : ArtWait);
+        renderer.Draw(session.Scene, keeping ? ShotArtWait : artWait);
         if (session.Script?.PendingShot is { } shot)
         {
             Screenshot.Save(shot, session.Log);

@@ -20,7 +20,7 @@ internal sealed class TextureAtlas : IDisposable
     public const int PageWidth = 2 * (RasterSize.Max + 2);
     public const int MaxPages = 3;
 
-    private const double ArtPerWindowTexel = 4.0;
+    private const double ArtPerWindowTexel = 3.0;
 
     public const int MaxRows = 4096;
 
@@ -147,7 +147,7 @@ internal sealed class TextureAtlas : IDisposable
 
     /// <summary>Copies a raster's framed texels from one page to another on the GPU (nothing is rasterised again) and
     /// frees its old place, giving up a page it leaves empty; false when <paramref name="to"/> has no room.</summary>
-    public bool Move(AtlasPage from, PackedRect rect, AtlasPage to, int width, int height, out AtlasSlot slot, out PackedRect placed)
+    public bool Move(AtlasPage from, PackedRect rect, AtlasPage to, out AtlasSlot slot, out PackedRect placed)
     {
         ArgumentNullException.ThrowIfNull(from);
         ArgumentNullException.ThrowIfNull(to);
@@ -159,7 +159,7 @@ internal sealed class TextureAtlas : IDisposable
 
         _copy ??= new PageCopy();
         _copy.Copy(from.TextureId, rect, to.TextureId, placed.X, placed.Y);
-        slot = SlotOf(to, placed, width, height);
+        slot = SlotOf(to, placed, rect.Width - (2 * Border), rect.Height - (2 * Border));
         Remove(default, from, rect);
         return true;
     }
@@ -204,8 +204,8 @@ internal sealed class TextureAtlas : IDisposable
         _copy = null;
     }
 
-    /// <summary>Rows of a page for a screen's art at the window's size: it takes about four times the window's
-    /// texels (layers a little wider than the window, the stretched sky, tiles, glyphs).</summary>
+    /// <summary>Rows of a page for a screen's art at the window's size: it takes about three times the window's
+    /// texels (layers a little wider than the window, tiles, glyphs; a sky of one colour a row keeps one column).</summary>
     public int ScreenRows => ScreenRowsFor(WindowArea);
 
     /// <summary>Whether a raster of this size is put on a page: not too big for one, and not about the size of the
@@ -254,7 +254,7 @@ internal sealed class TextureAtlas : IDisposable
             return null;
         }
 
-        // A first page for the whole screen when nobody sized one (a screen's art takes about four times the
+        // A first page for the whole screen when nobody sized one (a screen's art takes about three times the
         // window's texels); later ones only for what did not fit, so they stay small: twice the picture that asked
         // for one, in steps of 128 rows.
         int rows = Math.Min(MaxRows, Math.Max(h, (((2 * h) + 127) / 128) * 128));

@@ -271,6 +271,13 @@ internal sealed class TextureCache : IDisposable
             {
                 // Read back on the main thread only after the job is seen complete.
                 entry.Coverage = PictureCoverage.Measure(bitmap);
+                if (entry.Coverage.Rows is not null && bitmap.Width > 1)
+                {
+                    // One colour a row (a sky): one column of it is the same picture at any width, and the atlas
+                    // keeps the room. It is drawn mostly as interpolated colour anyway.
+                    using var whole = bitmap;
+                    bitmap = FirstColumn(whole);
+                }
             }
 
             return bitmap;
@@ -282,6 +289,21 @@ internal sealed class TextureCache : IDisposable
             _log?.WriteLine($"warning: could not rasterise {key.Source} at {key.Width}x{key.Height}: {e.Message}");
             return null;
         }
+    }
+
+    private static unsafe SKBitmap FirstColumn(SKBitmap bitmap)
+    {
+        var column = new SKBitmap(new SKImageInfo(1, bitmap.Height, bitmap.ColorType, bitmap.AlphaType));
+        var from = (byte*)bitmap.GetPixels();
+        var to = (uint*)column.GetPixels();
+        int stride = bitmap.RowBytes;
+        int step = column.RowBytes / 4;
+        for (int y = 0; y < bitmap.Height; y++)
+        {
+            to[y * step] = *(uint*)(from + (y * stride));
+        }
+
+        return column;
     }
 
     private void Finish(RasterEntry e)
@@ -447,7 +469,7 @@ internal sealed class TextureCache : IDisposable
 
     private bool MoveTo(RasterEntry e, AtlasPage target)
     {
-        if (!_atlas.Move(e.Page!, e.Rect, target, e.Key.Width, e.Key.Height, out var slot, out var rect))
+        if (!_atlas.Move(e.Page!, e.Rect, target, out var slot, out var rect))
         {
             return false;
         }

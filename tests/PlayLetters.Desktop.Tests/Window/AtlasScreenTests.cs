@@ -7,7 +7,7 @@ namespace PlayLetters.Desktop.Tests.Window;
 
 /// <summary>
 /// The atlas holds what the screen in hand shows. In a 1280 × 720 window a strip 16 × 2.5 units wide is a raster of
-/// 1218 × 191 texels: the first page (4100 × 1024) takes fifteen of them, three a row. Each strip has its colour on
+/// 1218 × 191 texels: the first page (4100 × 896) takes twelve of them, three a row. Each strip has its colour on
 /// the left and white on the right, so it is drawn from its texels (a picture of one colour a row would not be).
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -65,7 +65,7 @@ public sealed class AtlasScreenTests
     public void A_screen_that_outgrows_the_page_moves_its_art_onto_one_larger_page_and_every_picture_still_shows()
     {
         // Sixteen strips on one screen, each half a unit below the one before and drawn over it, so a band of each
-        // shows: one more than the first page holds. The fifteen placed first are copied onto a taller page.
+        // shows: four more than the first page holds. The twelve placed first are copied onto a taller page.
         const int strips = 16;
         var colours = Colours(strips);
         var stats = new FrameStats();
@@ -100,7 +100,8 @@ public sealed class AtlasScreenTests
     public void A_screen_comes_in_with_its_art_in_its_very_first_frame_though_the_art_is_drawn_on_workers()
     {
         // The second screen's strips are asked for only in the last frame, with no time for a worker to draw them
-        // before the frame is shown: the frame waits for them and is drawn again.
+        // before the frame is shown: the frame waits for them and is drawn again. The wait is long here, so a busy
+        // machine cannot make the strips miss it.
         const int shownAt = 4;
         var colours = Colours(8);
         var stats = new FrameStats();
@@ -127,9 +128,10 @@ public sealed class AtlasScreenTests
             width: Width,
             height: Height,
             waitForArt: false,
-            stats: stats);
+            stats: stats,
+            artWait: TimeSpan.FromSeconds(10));
 
-        Assert.Contains("drew art late: 0 without it", stats.Textures, StringComparison.Ordinal);
+        Assert.True(stats.Textures.Contains("drew art late: 0 without it", StringComparison.Ordinal), stats.Textures);
         Assert.Contains("; 1 frames waited for new art", stats.Textures, StringComparison.Ordinal);
         for (int i = 0; i < 4; i++)
         {

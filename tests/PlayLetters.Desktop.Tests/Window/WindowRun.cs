@@ -18,10 +18,12 @@ internal sealed class WindowRun : IDisposable
     /// <summary>The run's preferences folder; a second <see cref="Run"/> of the same instance reads what the first saved.</summary>
     public string ProfileFolder => _folder;
 
-    /// <param name="waitForArt">Rasterise every picture before drawing it; otherwise only the first frame waits, as in the game.</param>
+    /// <param name="waitForArt">Rasterise every picture before drawing it; otherwise art comes from workers, as in the game,
+    /// and a frame waits only for pictures it shows for the first time.</param>
     /// <param name="sizeGiven">The size is on the command line; false opens the window as the last run left it.</param>
     /// <param name="stats">Given, the run's frame figures and how the art lay on the atlas go there, as with --bench.</param>
-    public GameSession Run(Action<Scene> build, int frames = 3, int width = 640, int height = 360, string? script = null, bool waitForArt = true, bool sizeGiven = true, bool fullscreen = false, FrameStats? stats = null)
+    /// <param name="artWait">How long such a frame waits; the game's own 40 ms unless given.</param>
+    public GameSession Run(Action<Scene> build, int frames = 3, int width = 640, int height = 360, string? script = null, bool waitForArt = true, bool sizeGiven = true, bool fullscreen = false, FrameStats? stats = null, TimeSpan? artWait = null)
     {
         List<ScriptCommand>? commands = null;
         if (script is not null)
@@ -46,7 +48,7 @@ internal sealed class WindowRun : IDisposable
         var session = new GameSession(options, commands, log);
         try
         {
-            WindowLoop.Run(session, stats, s => build(s.Scene), waitForArt);
+            WindowLoop.Run(session, stats, s => build(s.Scene), waitForArt, artWait: artWait);
         }
         finally
         {

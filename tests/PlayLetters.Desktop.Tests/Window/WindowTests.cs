@@ -85,13 +85,16 @@ public sealed class WindowTests
         Assert.Equal(TestScenes.Background, run.PixelAt(5, 300));
     }
 
-    /// <summary>A picture of one colour a row (a sky) is drawn as interpolated colour, not read from its texture: the
-    /// window must still show its rows as the rasteriser made them, tinted, and not smeared sideways.</summary>
-    [WindowFact]
-    public void A_gradient_picture_shows_its_rows_as_drawn_and_tinted()
+    /// <summary>A picture of one colour a row (a sky) keeps one column on the atlas. Across the window it is drawn as
+    /// interpolated colour, small from that column: either way the window must show its rows as the rasteriser made
+    /// them, tinted, and not smeared sideways.</summary>
+    [WindowTheory]
+    [InlineData(18f, 10f)]
+    [InlineData(4f, 2f)]
+    public void A_gradient_picture_shows_its_rows_as_drawn_and_tinted(float width, float height)
     {
         using var run = new WindowRun();
-        run.Run(static scene =>
+        run.Run(scene =>
         {
             TestScenes.Camera(scene);
             var sky = scene.CreateObject("Sky");
@@ -107,18 +110,23 @@ public sealed class WindowTests
                           <rect width="100" height="100" fill="url(#g)"/>
                         </svg>
                         """),
-                    new Vector2(18f, 10f)),
+                    new Vector2(width, height)),
                 Color = Color.FromRgb(0xFFFF80),
             });
         });
 
-        foreach (int y in new[] { 2, 60, 120, 178, 182, 240, 300, 357 })
+        // 36 pixels a unit, centred in the 640 × 360 window.
+        float top = 180f - (height * 18f);
+        float left = Math.Max(0f, 320f - (width * 18f));
+        float tall = height * 36f;
+        foreach (float share in new[] { 0.01f, 0.17f, 0.33f, 0.49f, 0.51f, 0.67f, 0.83f, 0.99f })
         {
-            float v = (y + 0.5f) / 360f;
+            int y = (int)(top + (share * tall));
+            float v = (y + 0.5f - top) / tall;
             var (r, g, b) = v < 0.5f ? Lerp(0x000000, 0xFF8000, v / 0.5f) : Lerp(0xFF8000, 0x0040FF, (v - 0.5f) / 0.5f);
             // The tint keeps red and green and halves blue.
             b *= 128f / 255f;
-            foreach (int x in new[] { 4, 320, 636 })
+            foreach (int x in new[] { (int)left + 4, 320, 636 - (int)left })
             {
                 uint seen = run.PixelAt(x, y);
                 float[] got = [(seen >> 16) & 0xFF, (seen >> 8) & 0xFF, seen & 0xFF];
