@@ -195,8 +195,14 @@ internal sealed class TextureCache : IDisposable
         bool came = false;
         foreach (var e in _late)
         {
+            // Uploading counts against the wait too: past it, what came is left to the next frame.
             var left = budget - System.Diagnostics.Stopwatch.GetElapsedTime(start);
-            if (e.Job is not { } job || !job.Wait(left > TimeSpan.Zero ? left : TimeSpan.Zero))
+            if (left <= TimeSpan.Zero)
+            {
+                break;
+            }
+
+            if (e.Job is not { } job || !job.Wait(left))
             {
                 continue;
             }
