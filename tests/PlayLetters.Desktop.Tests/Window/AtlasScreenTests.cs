@@ -31,23 +31,7 @@ public sealed class AtlasScreenTests
         var stats = new FrameStats();
         using var run = new WindowRun();
         run.Run(
-            scene =>
-            {
-                TestScenes.Camera(scene);
-                var groups = new SceneObject[screens];
-                for (int s = 0; s < screens; s++)
-                {
-                    groups[s] = scene.CreateObject($"Screen {s}");
-                    for (int i = 0; i < 4; i++)
-                    {
-                        Strip(scene, groups[s], colours[(s * 4) + i], 3.75f - (i * StripHeight), i);
-                    }
-
-                    groups[s].SetActive(s == 0);
-                }
-
-                scene.CreateObject("Switcher").AddComponent(new ScreenSwitcher { Screens = groups, FramesEach = framesEach });
-            },
+            scene => StripScreens(scene, colours, screens, framesEach),
             frames: (screens * framesEach) + 2,
             width: Width,
             height: Height,
@@ -107,23 +91,7 @@ public sealed class AtlasScreenTests
         var stats = new FrameStats();
         using var run = new WindowRun();
         run.Run(
-            scene =>
-            {
-                TestScenes.Camera(scene);
-                var groups = new SceneObject[2];
-                for (int s = 0; s < 2; s++)
-                {
-                    groups[s] = scene.CreateObject($"Screen {s}");
-                    for (int i = 0; i < 4; i++)
-                    {
-                        Strip(scene, groups[s], colours[(s * 4) + i], 3.75f - (i * StripHeight), i);
-                    }
-
-                    groups[s].SetActive(s == 0);
-                }
-
-                scene.CreateObject("Switcher").AddComponent(new ScreenSwitcher { Screens = groups, FramesEach = shownAt });
-            },
+            scene => StripScreens(scene, colours, 2, shownAt),
             frames: shownAt + 1,
             width: Width,
             height: Height,
@@ -157,6 +125,25 @@ public sealed class AtlasScreenTests
         }
 
         return colours;
+    }
+
+    /// <summary>Screens of four strips each, shown one after another for <paramref name="framesEach"/> frames.</summary>
+    private static void StripScreens(Scene scene, uint[] colours, int screens, int framesEach)
+    {
+        TestScenes.Camera(scene);
+        var groups = new SceneObject[screens];
+        for (int s = 0; s < screens; s++)
+        {
+            groups[s] = scene.CreateObject($"Screen {s}");
+            for (int i = 0; i < 4; i++)
+            {
+                Strip(scene, groups[s], colours[(s * 4) + i], 3.75f - (i * StripHeight), i);
+            }
+
+            groups[s].SetActive(s == 0);
+        }
+
+        scene.CreateObject("Switcher").AddComponent(new ScreenSwitcher { Screens = groups, FramesEach = framesEach });
     }
 
     private static void Strip(Scene scene, SceneObject parent, uint colour, float y, int order)
