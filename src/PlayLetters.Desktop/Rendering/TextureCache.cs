@@ -5,8 +5,9 @@ namespace PlayLetters.Desktop.Rendering;
 
 /// <summary>
 /// Rasters of vector art by (source, pixel size), on the pages of a <see cref="TextureAtlas"/>. A picture not seen
-/// at a size before is rasterised on a worker thread and uploaded at the start of a later frame; meanwhile the source's last texture at another size stands
-/// in, or nothing is drawn. So the first frame never waits for art, and a window resize re-rasterises sharp.
+/// at a size before is rasterised on a worker thread and uploaded at the start of a later frame; meanwhile the
+/// source's last texture at another size stands in, so a window resize or a growing sprite never waits and comes sharp
+/// a frame later. A picture with no stand-in (a new screen's) is waited for a little (<see cref="WaitForLate"/>).
 /// Entries unused for a while are freed. When a new screen's art finds the pages full, what the screen no longer
 /// shows gives way first, the biggest first, so the screen in hand keeps to as few pages as it can and earlier
 /// screens' art does not push it onto new ones; what it still shows is never re-rasterised for that. A raster on a
