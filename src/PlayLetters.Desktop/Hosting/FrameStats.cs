@@ -12,6 +12,8 @@ internal sealed class FrameStats
 {
     public const int Capacity = 1 << 16;
 
+    private const double Mib = 1024.0 * 1024.0;
+
     private readonly double[] _frames = new double[Capacity];
     private readonly double[] _steps = new double[Capacity];
     private int _count;
@@ -26,7 +28,6 @@ internal sealed class FrameStats
     private double _overdraw;
     private double _opaqueShare;
     private string _closing = string.Empty;
-    private const double Mib = 1024.0 * 1024.0;
     private long _residentAt10s = -1;
     private long _peakResident;
     private long _heap;
@@ -137,7 +138,7 @@ internal sealed class FrameStats
 
         text += "\n" + (_residentAt10s < 0
             ? "bench: resident memory 10 s after the first frame n/a (the run was shorter)"
-            : string.Create(ci, $"bench: resident memory 10 s after the first frame {_residentAt10s / (1024.0 * 1024.0):0.0} MiB"));
+            : string.Create(ci, $"bench: resident memory 10 s after the first frame {_residentAt10s / Mib:0.0} MiB"));
         if (_peakResident > 0)
         {
             text += "\n" + string.Create(ci, $"bench: memory at the end of the frames: peak resident {_peakResident / Mib:0.0} MiB, managed heap {_heap / Mib:0.0} MiB ({_heapCommitted / Mib:0.0} MiB committed)");

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using PlayLetters.Desktop.Audio;
 using PlayLetters.Desktop.Input;
 using PlayLetters.Desktop.Rendering;
@@ -72,7 +71,7 @@ internal static class WindowLoop
             placement.Remember(session.Preferences);
             if (stats is not null)
             {
-                stats.Textures = renderer.Art.Textures.Atlas.Describe() + string.Create(CultureInfo.InvariantCulture, $"; frames that drew art late: {renderer.Art.Textures.LateFrames} without it, {renderer.Art.Textures.StandInFrames} at another size; {renderer.Art.Textures.WaitedFrames} frames waited for new art and were drawn again, {renderer.Art.Textures.Waited.TotalMilliseconds:F0} ms in all, at most {renderer.Art.Textures.LongestWait.TotalMilliseconds:F1} ms");
+                stats.Textures = renderer.Art.Textures.Atlas.Describe() + "; " + renderer.Art.Textures.DescribeLateArt();
                 BareFrames(stats);
             }
         }
@@ -157,7 +156,8 @@ internal static class WindowLoop
             }
             else
             {
-                DrawFrame(session, renderer, first, quitting, artWait, stats);
+                // A picture kept waits for all its art; play waits a little, less than the music's buffer holds.
+                DrawFrame(session, renderer, first, quitting, shotDue ? ShotArtWait : artWait, stats);
                 stats?.AddDraw(Rendering.Draw.Counters, mode);
             }
 
@@ -218,9 +218,7 @@ internal static class WindowLoop
         }
 
         Raylib.BeginDrawing();
-        // A picture kept waits for all its art; play waits a little, less than the music's buffer holds.
-        bool keeping = session.Script?.PendingShot is not null || session.Demo?.PendingShot is not null || (quitting && session.Options.ScreenshotPath is not null);
-        renderer.Draw(session.Scene, keeping ? ShotArtWait : artWait);
+        renderer.Draw(session.Scene, artWait);
         if (session.Script?.PendingShot is { } shot)
         {
             Screenshot.Save(shot, session.Log);

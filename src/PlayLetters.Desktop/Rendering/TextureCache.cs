@@ -226,6 +226,11 @@ internal sealed class TextureCache : IDisposable
         return came;
     }
 
+    /// <summary>For --bench: how often frames drew art late, and what waiting for it cost.</summary>
+    public string DescribeLateArt() => string.Create(
+        System.Globalization.CultureInfo.InvariantCulture,
+        $"frames that drew art late: {LateFrames} without it, {StandInFrames} at another size; {WaitedFrames} frames waited for new art and were drawn again, {Waited.TotalMilliseconds:F0} ms in all, at most {LongestWait.TotalMilliseconds:F1} ms");
+
     /// <summary>Rasters that were still being drawn when the cache was disposed.</summary>
     public int Abandoned { get; private set; }
 
@@ -298,19 +303,11 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
-    private static unsafe SKBitmap FirstColumn(SKBitmap bitmap)
+    private static SKBitmap FirstColumn(SKBitmap bitmap)
     {
-        var column = new SKBitmap(new SKImageInfo(1, bitmap.Height, bitmap.ColorType, bitmap.AlphaType));
-        var from = (byte*)bitmap.GetPixels();
-        var to = (uint*)column.GetPixels();
-        int stride = bitmap.RowBytes;
-        int step = column.RowBytes / 4;
-        for (int y = 0; y < bitmap.Height; y++)
-        {
-            to[y * step] = *(uint*)(from + (y * stride));
-        }
-
-        return column;
+        using var column = new SKBitmap();
+        bitmap.ExtractSubset(column, new SKRectI(0, 0, 1, bitmap.Height));
+        return column.Copy();
     }
 
     private void Finish(RasterEntry e)
